@@ -1,0 +1,1 @@
+namespace Curbside.Levels; internal static class Program { private static int Main() => 0; }
