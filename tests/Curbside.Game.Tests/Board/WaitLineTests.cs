@@ -6,6 +6,26 @@ public class WaitLineTests
 {
     private static BoardEvent[] Fails(BoardModel m) => m.Events.Where(e => e.Kind == BoardEventKind.LevelFailed).ToArray();
 
+    // Sends the row-0 passenger at x = 0 to the bus without letting it arrive, then the ones at
+    // 1 ... 5 to seats; when arrive is set they sit down one by one.
+    private static List<int> FillLineWhileTheBusIsFull(BoardModel m, bool arrive)
+    {
+        m.Tap(m.At(0, 0));
+        var sent = new List<int>();
+        for (int x = 1; x < 6; x++)
+        {
+            int id = m.At(x, 0);
+            Assert.Equal(TapOutcome.ToSeat, m.Tap(id).Outcome);
+            sent.Add(id);
+            if (arrive)
+            {
+                m.OnArrivedAtSeat(id);
+            }
+        }
+
+        return sent;
+    }
+
     [Fact]
     public void Fifth_seated_passenger_fills_the_line_and_its_arrival_opens_the_continue_once()
     {
@@ -57,20 +77,7 @@ public class WaitLineTests
     public void Full_line_while_the_full_bus_is_leaving_is_no_loss_when_the_next_bus_takes_a_seated_colour()
     {
         BoardModel m = TestLevels.Build(["0 1 2 2 2 2"], "0:1", "1:1", "2:3", "9:1");
-        int onBus = m.At(0, 0);
-        m.Tap(onBus);
-        var seated = new List<int>();
-        for (int x = 1; x < 6; x++)
-        {
-            int id = m.At(x, 0);
-            Assert.Equal(TapOutcome.ToSeat, m.Tap(id).Outcome);
-            seated.Add(id);
-        }
-
-        foreach (int id in seated)
-        {
-            m.OnArrivedAtSeat(id);
-        }
+        FillLineWhileTheBusIsFull(m, true);
 
         Assert.True(m.waitLineFull);
         Assert.Empty(Fails(m));
@@ -88,14 +95,7 @@ public class WaitLineTests
     public void Full_line_while_the_last_bus_is_full_waits_for_its_departure_and_the_win()
     {
         BoardModel m = TestLevels.Build(["0 1 1 1 1 1"], "0:1");
-        int onBus = m.At(0, 0);
-        m.Tap(onBus);
-        for (int x = 1; x < 6; x++)
-        {
-            int id = m.At(x, 0);
-            m.Tap(id);
-            m.OnArrivedAtSeat(id);
-        }
+        FillLineWhileTheBusIsFull(m, true);
 
         Assert.True(m.waitLineFull);
         Assert.Empty(Fails(m));
@@ -110,13 +110,7 @@ public class WaitLineTests
     public void Full_line_when_the_next_bus_takes_no_seated_colour_is_a_loss()
     {
         BoardModel m = TestLevels.Build(["0 1 1 1 1 1"], "0:1", "2:3");
-        m.Tap(m.At(0, 0));
-        for (int x = 1; x < 6; x++)
-        {
-            int id = m.At(x, 0);
-            m.Tap(id);
-            m.OnArrivedAtSeat(id);
-        }
+        FillLineWhileTheBusIsFull(m, true);
 
         Assert.Equal((int)FailDialog.Continue, Assert.Single(Fails(m)).Value);
     }
@@ -162,14 +156,7 @@ public class WaitLineTests
         // Five passengers are sent to seats while the bus at the stop is already full; the last
         // one is called back before anyone arrives, so the line has a free seat again.
         BoardModel m = TestLevels.Build(["0 1 1 1 1 1"], "0:1", "2:3");
-        m.Tap(m.At(0, 0));
-        var sent = new List<int>();
-        for (int x = 1; x < 6; x++)
-        {
-            int id = m.At(x, 0);
-            m.Tap(id);
-            sent.Add(id);
-        }
+        List<int> sent = FillLineWhileTheBusIsFull(m, false);
 
         Assert.True(m.waitLineFull);
         Assert.True(m.UseReturnItem());
