@@ -6,6 +6,7 @@ public sealed partial class BoardModel
     /// <summary>Adds to moves the ids of the board passengers whose tap would be accepted now.</summary>
     public void CollectMoves(List<int> moves)
     {
+        BeginReachPass();
         for (int i = 0; i < passengerExList.Count; i++)
         {
             int id = passengerExList[i];
@@ -14,6 +15,8 @@ public sealed partial class BoardModel
                 moves.Add(id);
             }
         }
+
+        EndReachPass();
     }
 
     /// <summary>
