@@ -180,4 +180,22 @@ public class WaitLineTests
         Assert.Empty(Fails(m));
         Assert.Equal(LevelStatus.Playing, m.Status);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(19, true)]
+    [InlineData(20, false)]
+    public void One_seat_left_after_seating_may_suggest_the_return_booster(int levelIndex, bool suggested)
+    {
+        BoardModel m = TestLevels.Build(levelIndex, ["1 1 1 1 1"], "9:3");
+        for (int x = 0; x < 3; x++)
+        {
+            m.TapSettle(x, 0);
+        }
+
+        Assert.Equal(0, m.Count(BoardEventKind.OneSeatLeft));
+        m.TapSettle(3, 0);
+
+        Assert.Equal(suggested ? 1 : 0, m.Count(BoardEventKind.OneSeatLeft));
+    }
 }
