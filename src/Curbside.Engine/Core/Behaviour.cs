@@ -1,0 +1,89 @@
+using System.Collections;
+
+namespace Curbside.Engine;
+
+/// <summary>
+/// A component with a lifecycle: Awake when created, OnEnable/OnDisable when it becomes
+/// active and enabled or stops being so, Start before its first frame, then Update,
+/// FixedUpdate and LateUpdate while active and enabled, and OnDestroy once.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool InUpdateList;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            World.RefreshEnabled(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject != null && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Starts a timed routine owned by this component; it stops when the component is destroyed.</summary>
+    public Routine StartCoroutine(IEnumerator routine) => Routines.Start(this, routine);
+
+    public void StopCoroutine(Routine? routine)
+    {
+        if (routine != null)
+        {
+            Routines.Stop(routine);
+        }
+    }
+
+    public void StopAllCoroutines() => Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
+    public Routine Invoke(Action action, float seconds) => StartCoroutine(InvokeAfter(action, seconds));
+
+    private static IEnumerator InvokeAfter(Action action, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+}

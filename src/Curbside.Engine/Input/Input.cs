@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Curbside.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
+
+public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase);
+
+public enum Key
+{
+    None,
+    Escape,
+    Back,
+    Space,
+    Enter,
+    F11,
+    Left,
+    Right,
+    Up,
+    Down,
+}
+
+/// <summary>
+/// Touches and keys for the current frame. Hosts feed raw state (the mouse is touch 0, pressing begins
+/// it); positions are screen pixels with y up from the bottom.
+/// </summary>
+public static class Input
+{
+    private static readonly List<Touch> Touches = new();
+    private static readonly HashSet<Key> Down = new();
+    private static readonly HashSet<Key> PressedThisFrame = new();
+    private static readonly HashSet<Key> PendingPressed = new();
+    private static bool rawPressed;
+    private static bool wasPressed;
+    private static Vector2 rawPosition;
+    private static bool pendingBegin;
+    private static bool pendingEnd;
+
+    public static int TouchCount => Touches.Count;
+
+    public static Touch GetTouch(int index) => Touches[index];
+
+    /// <summary>Pointer position in screen pixels (y up).</summary>
+    public static Vector2 PointerPosition => rawPosition;
+
+    public static bool PointerHeld => wasPressed;
+
+    public static bool GetKeyDown(Key key) => PressedThisFrame.Contains(key);
+
+    public static bool GetKey(Key key) => Down.Contains(key);
+
+    /// <summary>Host feed: where the pointer is and whether it is pressed.</summary>
+    public static void SetPointer(Vector2 screenPosition, bool pressed)
+    {
+        rawPosition = screenPosition;
+        if (pressed && !rawPressed)
+        {
+            pendingBegin = true;
+        }
+
+        if (!pressed && rawPressed)
+        {
+            pendingEnd = true;
+        }
+
+        rawPressed = pressed;
+    }
+
+    /// <summary>Host feed: a key went down this frame.</summary>
+    public static void PressKey(Key key)
+    {
+        PendingPressed.Add(key);
+        Down.Add(key);
+    }
+
+    public static void ReleaseKey(Key key) => Down.Remove(key);
+
+    internal static void BeginFrame()
+    {
+        Touches.Clear();
+        PressedThisFrame.Clear();
+        foreach (var k in PendingPressed)
+        {
+            PressedThisFrame.Add(k);
+        }
+
+        PendingPressed.Clear();
+
+        if (pendingBegin)
+        {
+            Touches.Add(new Touch(0, rawPosition, TouchPhase.Began));
+            wasPressed = true;
+            pendingBegin = false;
+            if (pendingEnd)
+            {
+                // A press and release within one frame: the release follows next frame.
+                pendingEnd = false;
+                rawPressedReleaseNext = true;
+            }
+
+            return;
+        }
+
+        if (rawPressedReleaseNext || pendingEnd)
+        {
+            Touches.Add(new Touch(0, rawPosition, TouchPhase.Ended));
+            wasPressed = false;
+            pendingEnd = false;
+            rawPressedReleaseNext = false;
+            return;
+        }
+
+        if (wasPressed)
+        {
+            Touches.Add(new Touch(0, rawPosition, TouchPhase.Moved));
+        }
+    }
+
+    private static bool rawPressedReleaseNext;
+
+    internal static void Reset()
+    {
+        Touches.Clear();
+        Down.Clear();
+        PressedThisFrame.Clear();
+        PendingPressed.Clear();
+        rawPressed = false;
+        wasPressed = false;
+        rawPosition = default;
+        pendingBegin = false;
+        pendingEnd = false;
+        rawPressedReleaseNext = false;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Curbside.Engine;
+
+/// <summary>
+/// A UI layer drawn over the world. Root canvases (and nested ones that override sorting) draw in
+/// ascending <see cref="SortingOrder"/>; ties keep creation order. Canvas space is the 1080 x 1920
+/// reference, scaled uniformly so the whole reference area stays visible; the root rectangle grows to
+/// cover the rest of the window.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private static readonly List<Canvas> All = new();
+    private static readonly List<Canvas> Sorted = new();
+    private static long nextSerial;
+    private long serial;
+
+    public static Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>For a nested canvas: draw and hit-test by its own order instead of its parent's.</summary>
+    public bool OverrideSorting { get; set; }
+
+    public bool IsRootCanvas => Transform.Parent == null || Transform.Parent.GameObject.GetComponentInParent<Canvas>() == null;
+
+    /// <summary>Whether this canvas forms its own layer in the draw order.</summary>
+    public bool IsLayer => IsRootCanvas || OverrideSorting;
+
+    protected internal override void Awake()
+    {
+        serial = nextSerial++;
+        All.Add(this);
+        ApplyRootSize();
+    }
+
+    protected internal override void OnDestroy() => All.Remove(this);
+
+    protected internal override void Update() => ApplyRootSize();
+
+    internal void ApplyRootSize()
+    {
+        if (IsRootCanvas && Transform is RectTransform rt)
+        {
+            rt.CanvasRootSize = RootSize;
+            rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+            rt.Pivot = new Vector2(0.5f, 0.5f);
+            rt.SizeDelta = RootSize;
+        }
+    }
+
+    /// <summary>Canvas units per screen pixel are the inverse of this.</summary>
+    public static float ScaleFactor => Math.Min(Screen.Width / ReferenceResolution.X, Screen.Height / ReferenceResolution.Y);
+
+    /// <summary>The window's size in canvas units: at least the reference in both directions.</summary>
+    public static Vector2 RootSize
+    {
+        get
+        {
+            var k = ScaleFactor <= 0 ? 1 : ScaleFactor;
+            return new Vector2(Screen.Width / k, Screen.Height / k);
+        }
+    }
+
+    /// <summary>Converts screen pixels (y up) to root canvas space (origin at the centre, y up).</summary>
+    public static Vector2 ScreenToCanvas(Vector2 screen)
+    {
+        var k = ScaleFactor <= 0 ? 1 : ScaleFactor;
+        return new Vector2((screen.X - Screen.Width * 0.5f) / k, (screen.Y - Screen.Height * 0.5f) / k);
+    }
+
+    public static Vector2 CanvasToScreen(Vector2 canvas)
+    {
+        var k = ScaleFactor <= 0 ? 1 : ScaleFactor;
+        return new Vector2(canvas.X * k + Screen.Width * 0.5f, canvas.Y * k + Screen.Height * 0.5f);
+    }
+
+    /// <summary>The effective order of a layer: its own for layers, its layer's otherwise.</summary>
+    public int EffectiveOrder => IsLayer ? SortingOrder : (Transform.Parent?.GameObject.GetComponentInParent<Canvas>()?.EffectiveOrder ?? SortingOrder);
+
+    /// <summary>Active layers in draw order (lowest first).</summary>
+    public static IReadOnlyList<Canvas> Layers
+    {
+        get
+        {
+            Sorted.Clear();
+            foreach (var c in All)
+            {
+                if (c.IsActiveAndEnabled && c.IsLayer)
+                {
+                    Sorted.Add(c);
+                }
+            }
+
+            Sorted.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.serial.CompareTo(b.serial));
+            return Sorted;
+        }
+    }
+
+    internal static void ResetStatics()
+    {
+        All.Clear();
+        Sorted.Clear();
+    }
+}
+
+/// <summary>Fades and gates a subtree: alpha multiplies every graphic under it.</summary>
+public sealed class CanvasGroup : Behaviour
+{
+    public float Alpha { get; set; } = 1f;
+
+    public bool Interactable { get; set; } = true;
+
+    public bool BlocksRaycasts { get; set; } = true;
+}

@@ -1,0 +1,19 @@
+using Curbside.Engine;
+
+namespace Curbside.Game.Boot;
+
+/// <summary>
+/// What a host calls once before opening the first scene: registers the scenes, templates, sprites and
+/// sounds of the game. Each subsystem adds its registration here.
+/// </summary>
+public static class GameEntry
+{
+    /// <summary>The scene a host opens first.</summary>
+    public const string FirstScene = "Start";
+
+    public static void Install()
+    {
+        SceneManager.Register("Start", static () => { });
+        SceneManager.Register("Game", static () => { });
+    }
+}
