@@ -141,7 +141,6 @@ public sealed partial class PlayerInfoCtrl
             return;
         }
 
-        infinityTickTimer = infinityTickStep;
         infinityLeftSecond -= infinityTickStep;
         if (infinityLeftSecond <= 0)
         {
@@ -150,7 +149,9 @@ public sealed partial class PlayerInfoCtrl
         }
 
         // Whole days left: the text changes once an hour; whole hours: once a minute; else every second.
+        // The wait is the new step, so each tick takes off exactly the time that passed before it.
         infinityTickStep = infinityLeftSecond >= 86400 ? 3600 : infinityLeftSecond >= 3600 ? 60 : 1;
+        infinityTickTimer = infinityTickStep;
         SendInfinityTime();
         if (infinityLeftSecond == 0)
         {
