@@ -39,5 +39,6 @@ public static class ArtRegistry
     private static List<ArtEntry> Collect() =>
     [
         .. BoardArt.Entries(),
+        .. SkinArt.Entries(),
     ];
 }
