@@ -40,5 +40,6 @@ public static class ArtRegistry
     [
         .. BoardArt.Entries(),
         .. SkinArt.Entries(),
+        .. UiArt.Entries(),
     ];
 }
