@@ -25,6 +25,9 @@ public sealed class DesktopMediation : IMediationSdk
 
     public int InterstitialLoads { get; private set; }
 
+    /// <summary>Shows that raise no event at all, as a stuck SDK would (tests of the watchdog).</summary>
+    public bool SilentShows { get; set; }
+
     public bool BannerVisible => banner != null && banner.Visible;
 
     private static AdNetworkStandIn Config => Settings.Current.StandIns.Mediation;
@@ -151,6 +154,11 @@ public sealed class DesktopMediation : IMediationSdk
         }
 
         interstitialReady = false;
+        if (SilentShows)
+        {
+            return;
+        }
+
         Stage.ShowFullScreen(new FullScreenShow(FullScreenKind.Interstitial, Name)
         {
             Opened = () => InterstitialOpened?.Invoke(),
