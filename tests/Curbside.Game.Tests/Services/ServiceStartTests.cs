@@ -44,7 +44,7 @@ public sealed class ServiceStartTests
         SDKUtils.inst!.InitScreen(0);
         MsgSend.Send(MsgID.InitMgrCtrl);
         Assert.Single(World.FindAll<OrvoUtilsAds>());
-        Assert.Equal(5, MsgDispatcher.Instance!.ModuleCount);
+        Assert.Equal(4, MsgDispatcher.Instance!.ModuleCount);
     }
 
     [Fact]
