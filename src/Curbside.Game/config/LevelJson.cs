@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Curbside.Game.Config;
 
@@ -14,6 +15,7 @@ public static class LevelJson
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { new LenientStringConverter() },
     };
 
     public static T? Parse<T>(string? text)
@@ -45,4 +47,21 @@ public static class LevelJson
     public static LevelCfg? ParseLevel(string? text) => Parse<LevelCfg>(text);
 
     public static TotalConfigData? ParseCatalogue(string? text) => Parse<TotalConfigData>(text);
+}
+
+/// <summary>Reads a text field written as a number or a boolean as that value's text (a difficulty of 2 reads as "2").</summary>
+internal sealed class LenientStringConverter : JsonConverter<string>
+{
+    public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        reader.TokenType switch
+        {
+            JsonTokenType.String => reader.GetString(),
+            JsonTokenType.Number => System.Text.Encoding.UTF8.GetString(reader.ValueSpan),
+            JsonTokenType.True => "true",
+            JsonTokenType.False => "false",
+            JsonTokenType.Null => null,
+            _ => throw new JsonException("A text field holds an object or an array."),
+        };
+
+    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
 }

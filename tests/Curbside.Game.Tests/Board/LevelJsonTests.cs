@@ -56,6 +56,14 @@ public class LevelJsonTests
         Assert.Equal(0, LevelJson.ParseLevel(json)!.gridX);
     }
 
+    [Fact]
+    public void Difficulty_written_as_a_number_reads_as_its_text()
+    {
+        TotalConfigData cat = LevelJson.ParseCatalogue("{ \"TotalConfig\": [ { \"name\": \"3\", \"difficult\": 2 } ] }")!;
+
+        Assert.Equal("2", cat.TotalConfig![0].difficult);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(null)]

@@ -54,8 +54,10 @@ public sealed partial class BoardModel
             (Buses[i] ??= new BusState()).CopyFrom(src.Buses[i]);
         }
 
-        CopyList(passengerExList, src.passengerExList);
-        CopyList(waitingPassengers, src.waitingPassengers);
+        passengerExList.Clear();
+        passengerExList.AddRange(src.passengerExList);
+        waitingPassengers.Clear();
+        waitingPassengers.AddRange(src.waitingPassengers);
         BusExList.Clear();
         for (int i = 0; i < src.BusExList.Count; i++)
         {
@@ -105,13 +107,4 @@ public sealed partial class BoardModel
     }
 
     private readonly List<PathNode> spareSeats = new();
-
-    private static void CopyList(List<int> dst, List<int> src)
-    {
-        dst.Clear();
-        for (int i = 0; i < src.Count; i++)
-        {
-            dst.Add(src[i]);
-        }
-    }
 }

@@ -121,8 +121,6 @@ public sealed partial class BoardModel
 
     public PathNode NodeAt(int index) => nodes[index];
 
-    public PassengerState Passenger(int id) => Passengers[id];
-
     /// <summary>The bus at the stop, or null when the queue is empty.</summary>
     public BusState? CurrentBus => BusExList.Count > 0 ? BusExList[0] : null;
 
@@ -230,11 +228,13 @@ public sealed partial class BoardModel
             }
         }
 
+        BeginReachPass();
         for (int i = 0; i < passengerExList.Count; i++)
         {
             Refresh(Passengers[passengerExList[i]], true, false);
         }
 
+        EndReachPass();
         BuildBuses(cupBuses);
         CreateSeats();
     }

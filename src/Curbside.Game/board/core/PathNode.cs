@@ -105,10 +105,7 @@ public sealed class PathNode
         isLongLock = src.isLongLock;
         cell = src.cell;
         passengers.Clear();
-        for (int i = 0; i < src.passengers.Count; i++)
-        {
-            passengers.Add(src.passengers[i]);
-        }
+        passengers.AddRange(src.passengers);
 
         waitIndex = src.waitIndex;
         isExtra = src.isExtra;
