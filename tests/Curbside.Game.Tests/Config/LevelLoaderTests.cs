@@ -135,7 +135,7 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Null(ConfigCtrl.GetLevelData(0));
         Assert.Equal(["未找到 总关卡 配置"], h.Errors);
 
-        using var broken = new TempResources().With("Config/levelconfig", "{ \"TotalConfig\": [ { \"name\": 1 } ] }");
+        using var broken = new TempResources().With("Config/levelconfig", "{ \"TotalConfig\": { \"name\": \"1\" } }");
         h = broken.Begin();
         Assert.Null(ConfigCtrl.GetLevelData(0));
         Assert.Single(h.Errors, e => e.Contains("Config/levelconfig", StringComparison.Ordinal));

@@ -9,7 +9,7 @@ public sealed class LocalizationTests : IDisposable
     private readonly TempResources res = new TempResources()
         .With("Config/Localizations/ENG", """{ "free": "Free", "equip": "Equip" }""")
         .With("Config/Localizations/DEU", """{ "free": "Gratis", "equip": "Ausrüsten" }""")
-        .With("Config/Localizations/FRA", """{ "free": "Gratuit", "equip": 3 }""")
+        .With("Config/Localizations/FRA", """{ "free": "Gratuit", "equip": [ "Équiper" ] }""")
         .With("Config/Localizations/ITA", """{ "free": "Gratis" """);
 
     private readonly HeadlessHost host;

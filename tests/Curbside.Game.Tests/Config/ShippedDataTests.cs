@@ -117,7 +117,7 @@ public sealed partial class ShippedDataTests
         Assert.Contains("heartMax", keys);
         Assert.Contains("heartInfinityTime7", keys);
         Assert.Contains("roleType6", keys);
-        Assert.Contains("shopItemDesc0", keys);
+        Assert.Contains("shopPack1", keys);
         Assert.DoesNotContain("", keys);
         Assert.DoesNotContain("English", keys);
     }
