@@ -74,7 +74,6 @@ public static class World
         Routines.Tick(RoutinePhase.EndOfFrame);
         FlushDestroy();
         FrameEnded?.Invoke();
-        GameTime.EndFrame();
     }
 
     private static void RunPendingStarts()
