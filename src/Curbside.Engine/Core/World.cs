@@ -115,6 +115,26 @@ public static class World
         }
     }
 
+    internal static void Broadcast(BroadcastKind kind)
+    {
+        Action<Behaviour> call = kind switch
+        {
+            BroadcastKind.FocusGained => static b => b.OnApplicationFocus(true),
+            BroadcastKind.FocusLost => static b => b.OnApplicationFocus(false),
+            BroadcastKind.Paused => static b => b.OnApplicationPause(true),
+            BroadcastKind.Resumed => static b => b.OnApplicationPause(false),
+            _ => static b => b.OnApplicationQuit(),
+        };
+        // Its own copy: a broadcast may come from inside a frame's pass.
+        foreach (var b in Behaviours.ToArray())
+        {
+            if (b.IsActiveAndEnabled)
+            {
+                Safe(b, call);
+            }
+        }
+    }
+
     internal static void Safe<T>(T target, Action<T> call)
     {
         try
@@ -628,4 +648,13 @@ public static class World
         ChildWalk.Clear();
         FrameEnded = null;
     }
+}
+
+internal enum BroadcastKind
+{
+    FocusGained,
+    FocusLost,
+    Paused,
+    Resumed,
+    Quitting,
 }
