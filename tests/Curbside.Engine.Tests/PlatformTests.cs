@@ -14,6 +14,8 @@ public sealed class PlatformTests : EngineTest
         public void OkBack(string status) => Heard.Add("OkBack " + status);
 
         private void Ping() => Heard.Add("Ping");
+
+        private void GameMain(int[] screen) => Heard.Add("GameMain " + string.Join("x", screen));
     }
 
     [Fact]
@@ -85,9 +87,10 @@ public sealed class PlatformTests : EngineTest
 
         Assert.True(ByNameCalls.Send("main", "OkBack", "ok"));
         Assert.True(main.SendMessage("Ping"));
+        Assert.True(main.SendMessage("GameMain", new[] { 540, 960, 0 }));
         Assert.False(ByNameCalls.Send("main", "Nothing"));
         Assert.False(ByNameCalls.Send("nobody", "OkBack", "x"));
-        Assert.Equal(["OkBack ok", "Ping"], listener.Heard.Skip(3));
+        Assert.Equal(["OkBack ok", "Ping", "GameMain 540x960x0"], listener.Heard.Skip(3));
         Assert.Equal(2, Host.Logged.Count(l => l.Type == LogType.Warning));
     }
 }

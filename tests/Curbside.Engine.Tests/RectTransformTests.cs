@@ -73,6 +73,20 @@ public sealed class RectTransformTests : EngineTest
     }
 
     [Fact]
+    public void A_canvas_built_inside_a_template_has_its_size_before_anything_wakes()
+    {
+        Vector2? seen = null;
+        Resources.RegisterTemplate("UI/Sized", parent =>
+        {
+            var canvas = Ui.Canvas("Sized", 3);
+            seen = Ui.Stretched(canvas.Transform, "Bg").Rect!.Size;
+            return canvas;
+        });
+        Resources.Instantiate("UI/Sized");
+        Assert.Equal(new Vector2(1080, 1920), seen);
+    }
+
+    [Fact]
     public void Scale_and_rotation_of_parents_apply_to_hit_tests()
     {
         panel.LocalScale = new Vector3(2, 2, 1);

@@ -98,3 +98,18 @@ public static class Screen
         FullScreen = false;
     }
 }
+
+/// <summary>Descriptions of the machine, for logs and reports; the host fills them in.</summary>
+public static class SystemInfo
+{
+    public static string DeviceName { get; set; } = Environment.MachineName;
+
+    public static string DeviceModel { get; set; } = "Desktop";
+
+    public static string OperatingSystem { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    public static string GraphicsDeviceName { get; set; } = "none";
+
+    /// <summary>A stable identifier of this installation, or empty until the host sets one.</summary>
+    public static string DeviceUniqueIdentifier { get; set; } = string.Empty;
+}

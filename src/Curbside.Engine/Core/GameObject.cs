@@ -225,7 +225,7 @@ public sealed class GameObject
     public static GameObject? Find(string nameOrPath) => World.Find(nameOrPath);
 
     /// <summary>Calls a method by name on this object's components (see <see cref="ByNameCalls"/>).</summary>
-    public bool SendMessage(string method, string? argument = null) => ByNameCalls.Send(this, method, argument);
+    public bool SendMessage(string method, object? argument = null) => ByNameCalls.Send(this, method, argument);
 
     /// <summary>A copy of <paramref name="original"/> and its subtree under <paramref name="parent"/>.</summary>
     public static GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false) =>
