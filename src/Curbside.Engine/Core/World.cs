@@ -33,7 +33,7 @@ public static class World
     /// </summary>
     public const int MaxFixedStepsPerFrame = 64;
 
-    public static IReadOnlyList<GameObject> RootObjects => Roots;
+    public static ReadOnlyItems<GameObject> RootObjects => new(Roots);
 
     /// <summary>Number of live lifecycle components, for statistics.</summary>
     public static int BehaviourCount => Behaviours.Count;
