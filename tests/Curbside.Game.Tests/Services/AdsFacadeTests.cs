@@ -157,9 +157,9 @@ public sealed class AdsFacadeTests
         MsgSend.ShowVideo(answers.Add);
         Assert.Equal([false], answers);
 
-        facade.OnApplicationFocus(false);
+        facade.OnFocus(false);
         host.StepSeconds(70);
-        facade.OnApplicationFocus(true);
+        facade.OnFocus(true);
 
         Assert.Equal(1f, OrvoUtilsAds._CallbackTime);
         Assert.False(Stage.IsShowing);
@@ -176,9 +176,9 @@ public sealed class AdsFacadeTests
         // The one loaded at start is the only one: later reloads find none.
         Settings.Current.StandIns.OpenAd.Fill = false;
 
-        facade.OnApplicationFocus(false);
+        facade.OnFocus(false);
         host.StepSeconds(10);
-        facade.OnApplicationFocus(true);
+        facade.OnFocus(true);
         Assert.Equal(FullScreenKind.AppOpen, Stage.Showing!.Kind);
         host.StepSeconds(3.5f);
         Assert.True(Stage.CloseCurrent());
@@ -186,14 +186,14 @@ public sealed class AdsFacadeTests
 
         // Away long enough, but within 50 s of the app-open ad: still no interstitial.
         host.StepSeconds(1);
-        facade.OnApplicationFocus(false);
+        facade.OnFocus(false);
         host.StepSeconds(24);
-        facade.OnApplicationFocus(true);
+        facade.OnFocus(true);
         Assert.False(Stage.IsShowing);
 
-        facade.OnApplicationFocus(false);
+        facade.OnFocus(false);
         host.StepSeconds(25);
-        facade.OnApplicationFocus(true);
+        facade.OnFocus(true);
         Assert.Equal(FullScreenKind.Interstitial, Stage.Showing!.Kind);
         Assert.Equal(1, bridge.OpenAdsShown);
         Assert.DoesNotContain(analytics.Events, e => e.Id == "OpenAd");

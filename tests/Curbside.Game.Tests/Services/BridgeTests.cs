@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Profile;
 using Curbside.Game.Services;
 
 namespace Curbside.Game.Tests.Services;
@@ -6,12 +7,15 @@ namespace Curbside.Game.Tests.Services;
 [Collection("Services")]
 public sealed class BridgeTests
 {
-    private static DesktopUtils Bridge()
+    private static DesktopUtils Bridge(params string[] skus)
     {
         var go = new GameObject("main");
         go.AddComponent<MainThreadQueue>();
         var bridge = go.AddComponent<DesktopUtils>();
         SDKUtils.inst = bridge;
+        var billing = go.AddComponent<BillingData>();
+        billing.SKUS = skus.Length > 0 ? skus : BillingData.CreateSkus();
+        BillingData.inst = billing;
         return bridge;
     }
 
@@ -22,8 +26,7 @@ public sealed class BridgeTests
     public void Prices_go_to_their_products_positions_and_skipped_pairs_leave_no_price(string reported, string[] expected)
     {
         Svc.Begin();
-        BillingData.SKUS = ["a", "b"];
-        var bridge = Bridge();
+        var bridge = Bridge("a", "b");
 
         bridge.InitPrices(reported);
 
@@ -36,8 +39,7 @@ public sealed class BridgeTests
     public void A_price_list_with_an_odd_item_logs_and_keeps_what_was_filled()
     {
         var host = Svc.Begin();
-        BillingData.SKUS = ["a", "b"];
-        var bridge = Bridge();
+        var bridge = Bridge("a", "b");
 
         bridge.InitPrices("a|1|b");
         bridge.InitPrices(string.Empty);
@@ -154,7 +156,7 @@ public sealed class BridgeTests
         var bridge = (DesktopUtils)SDKUtils.inst!;
         Assert.Equal(Settings.Current.StandIns.StorePrices["1"], bridge.GetPrice(0));
         Assert.Equal(Settings.Current.StandIns.StorePrices["20"], bridge.GetPrice(19));
-        Assert.NotNull(BillingAgent.inst);
+        Assert.NotNull(BillingData.inst);
     }
 
     [Theory]

@@ -115,7 +115,7 @@ public sealed class LogCollectTests
         var query = upload.Query.TrimStart('?').Split('&');
         Assert.Equal(["log", "apkName"], query.Select(q => q[..q.IndexOf('=', StringComparison.Ordinal)]));
         var report = Uri.UnescapeDataString(query[0][4..]);
-        Assert.StartsWith("device: deviceName: Desktop\n", report, StringComparison.Ordinal);
+        Assert.StartsWith("device: deviceName: " + SystemInfo.DeviceName + "\ndeviceModel: " + SystemInfo.DeviceModel + "\n", report, StringComparison.Ordinal);
         Assert.EndsWith("\nException: bad & worse&apkName=evil#frag\nstack trace: trace", report, StringComparison.Ordinal);
         Assert.Equal("apkName=Kivo_1%2F1.2", query[1]);
     }
