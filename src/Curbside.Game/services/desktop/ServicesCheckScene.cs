@@ -13,9 +13,16 @@ public static class ServicesCheckScene
     public const string SceneName = "ServicesCheck";
     public const string CanvasName = "ServicesCheckCanvas";
 
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    /// <summary>The scene, and variants that press one button by themselves once it can answer (for screenshots and smoke runs).</summary>
+    public static void Register()
+    {
+        SceneManager.Register(SceneName, static () => Build(null));
+        SceneManager.Register(SceneName + "/Video", static () => Build("Video"));
+        SceneManager.Register(SceneName + "/Interstitial", static () => Build("Interstitial"));
+        SceneManager.Register(SceneName + "/Store", static () => Build("Buy"));
+    }
 
-    public static void Build()
+    public static void Build(string? press)
     {
         EnsureMain();
         var canvas = Ui.Canvas(CanvasName, 0);
@@ -47,6 +54,18 @@ public static class ServicesCheckScene
             MsgSend.Send(MsgID.AdsPos, bannerOn ? 4 : 0);
             Show(bannerOn ? "banner wanted" : "banner off");
         });
+
+        if (press != null)
+        {
+            var auto = canvas.AddComponent<AutoPress>();
+            auto.Target = canvas.Transform.Find(press)?.GetComponent<Button>();
+            auto.When = press switch
+            {
+                "Video" => static () => MsgSend.HasVideo(),
+                "Interstitial" => static () => OrvoUtilsAds.InterAdsIsLoaded() && GameTime.RealtimeSinceStartup > 10.5,
+                _ => static () => BillingData.inst != null,
+            };
+        }
     }
 
     private static void AddButton(Transform parent, string name, string text, float y, Action click)
@@ -68,5 +87,24 @@ public static class ServicesCheckScene
         World.DontDestroyOnLoad(main);
         ServiceBoot.AttachTo(main);
         main.AddComponent<BillingData>().SKUS = BillingData.CreateSkus();
+    }
+}
+
+/// <summary>Presses a button once, as soon as a condition holds.</summary>
+internal sealed class AutoPress : Behaviour
+{
+    public Button? Target { get; set; }
+
+    public Func<bool>? When { get; set; }
+
+    protected override void Update()
+    {
+        if (Target == null || When == null || !When())
+        {
+            return;
+        }
+
+        Target.Click();
+        Target = null;
     }
 }
