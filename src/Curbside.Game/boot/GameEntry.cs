@@ -16,5 +16,7 @@ public static class GameEntry
     {
         SceneManager.Register("Start", Scenes.BuildStart);
         SceneManager.Register("Game", Scenes.BuildGame);
+        Content.Art.ArtRegistry.RegisterAll();
+        Content.Audio.SoundBank.RegisterAll();
     }
 }
