@@ -91,7 +91,7 @@ internal sealed class DesktopHost
     private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio)
     {
         GameEntry.Install();
-        Gallery.RenderCheckScene.RegisterIfMissing();
+        EngineGallery.Register();
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {

@@ -149,7 +149,7 @@ internal sealed class TextDrawer
             var v0 = slot.Y * inv;
             var u1 = (slot.X + slot.Width) * inv;
             var v1 = (slot.Y + slot.Height) * inv;
-            Painter.ScreenQuad(bl, tl, tr, br, color, new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
+            painter.ScreenQuad(bl, tl, tr, br, color, new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
         }
     }
 
