@@ -101,6 +101,8 @@ internal sealed class DesktopHost
 
         SceneManager.LoadSceneNow(scene);
         var frame = 0;
+        var warmFrames = options.Frames / 2;
+        var allocatedAtWarm = 0L;
         while (!Raylib.WindowShouldClose() && !quitRequested)
         {
             HandleWindowKeys();
@@ -116,13 +118,20 @@ internal sealed class DesktopHost
             world.Draw();
             ui.Draw();
             frame++;
+            if (frame == warmFrames)
+            {
+                allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            }
+
             if (options.ScreenshotFile is { } file && frame >= options.Frames)
             {
+                var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)Math.Max(1, frame - warmFrames);
                 var ok = Screenshot.Save(file);
                 Raylib.EndDrawing();
                 if (ok)
                 {
                     Console.WriteLine("saved " + Path.GetFullPath(file) + " after " + frame + " frames");
+                    Console.WriteLine("managed bytes allocated per frame after warm-up: " + perFrame.ToString("0.#", CultureInfo.InvariantCulture));
                 }
 
                 return ok ? 0 : 1;
