@@ -92,6 +92,7 @@ internal sealed class DesktopHost
     {
         GameEntry.Install();
         EngineGallery.Register();
+        Checks.DrawingCheckScene.Register();
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {
