@@ -70,12 +70,12 @@ internal sealed class ImageDrawer
     private void SoftShadow(Image img, RectF rect, RlColor color, float fill, float pixelsPerUnit, float groupAlpha)
     {
         const float spread = 4f;
-        ReadOnlySpan<float> share = stackalloc float[] { 0.2f, 0.3f, 0.5f };
         for (var i = 0; i < 3; i++)
         {
             var grow = spread * (2 - i);
+            var share = i == 0 ? 0.2f : i == 1 ? 0.3f : 0.5f;
             var layer = new RectF(rect.X - grow, rect.Y - grow, rect.Width + (2 * grow), rect.Height + (2 * grow));
-            var c = new RlColor(color.R, color.G, color.B, (byte)(color.A * share[i]));
+            var c = new RlColor(color.R, color.G, color.B, (byte)(color.A * share));
             DrawShape(img, layer, c, c, fill, pixelsPerUnit, groupAlpha, withBorder: false, radiusOverride: img.CornerRadius + grow);
         }
     }
