@@ -120,12 +120,12 @@ public static class BoardModels
         var wall = new Color(1f, 0.88f, 0.64f);
         var roof = new Color(0.93f, 0.42f, 0.32f);
         var dark = new Color(0.2f, 0.16f, 0.22f);
-        ModelParts.Shape(h, "Walls", ShapeKind.RoundedBox, new Vector3(0.84f, 0.8f, 0.8f), new Vector3(0, 0.38f, -0.04f), wall, 0.08f);
-        var roofNode = ModelParts.Node(h, "Roof", new Vector3(0, 0.8f, -0.04f));
-        ModelParts.Shape(roofNode.Transform, "L", ShapeKind.RoundedBox, new Vector3(0.62f, 0.1f, 0.96f), new Vector3(-0.22f, 0.17f, 0), roof, 0.04f, new Vector3(0, 0, 38));
-        ModelParts.Shape(roofNode.Transform, "R", ShapeKind.RoundedBox, new Vector3(0.62f, 0.1f, 0.96f), new Vector3(0.22f, 0.17f, 0), roof, 0.04f, new Vector3(0, 0, -38));
+        ModelParts.Shape(h, "Walls", ShapeKind.RoundedBox, new Vector3(0.84f, 0.8f, 0.8f), new Vector3(0, 0.38f, 0), wall, 0.08f);
+        var roofNode = ModelParts.Node(h, "Roof", new Vector3(0, 0.8f, 0));
+        ModelParts.Shape(roofNode.Transform, "L", ShapeKind.RoundedBox, new Vector3(0.62f, 0.1f, 0.92f), new Vector3(-0.22f, 0.17f, 0), roof, 0.04f, new Vector3(0, 0, 38));
+        ModelParts.Shape(roofNode.Transform, "R", ShapeKind.RoundedBox, new Vector3(0.62f, 0.1f, 0.92f), new Vector3(0.22f, 0.17f, 0), roof, 0.04f, new Vector3(0, 0, -38));
         ModelParts.Shape(roofNode.Transform, "Gable", ShapeKind.Box, new Vector3(0.42f, 0.42f, 0.74f), Vector3.Zero, wall, 0, new Vector3(0, 0, 45));
-        var door = ModelParts.Node(h, "Door", new Vector3(0, 0, 0.37f));
+        var door = ModelParts.Node(h, "Door", new Vector3(0, 0, 0.41f));
         ModelParts.Shape(door.Transform, "Frame", ShapeKind.Cylinder, new Vector3(0.56f, 0.05f, 0.56f), new Vector3(0, 0.5f, 0), roof.Scale(0.9f), 0, new Vector3(90, 0, 0));
         ModelParts.Shape(door.Transform, "FrameLow", ShapeKind.Box, new Vector3(0.56f, 0.5f, 0.05f), new Vector3(0, 0.25f, 0), roof.Scale(0.9f));
         ModelParts.Shape(door.Transform, "Hole", ShapeKind.Cylinder, new Vector3(0.42f, 0.06f, 0.42f), new Vector3(0, 0.5f, 0.005f), dark, 0, new Vector3(90, 0, 0));

@@ -149,10 +149,10 @@ internal static class BusSkins
         Paint(b, "Kitchen", new Vector3(2.4f, 2.2f, Width), new Vector3(-2.4f, 1.45f, 0), 0.25f);
         Part(b, "Hatch", new Vector3(1.7f, 0.8f, 0.05f), new Vector3(-2.4f, 1.75f, -HalfWidth - 0.01f), Cabin, 0.05f);
         Part(b, "Counter", new Vector3(1.9f, 0.08f, 0.3f), new Vector3(-2.4f, 1.32f, -HalfWidth - 0.1f), Color.White, 0.03f);
-        var awning = ModelParts.Node(b, "Awning", new Vector3(-2.4f, 2.3f, -HalfWidth - 0.3f), new Vector3(-25, 0, 0)).Transform;
+        var awning = ModelParts.Node(b, "Awning", new Vector3(-2.4f, 2.3f, -HalfWidth - 0.18f), new Vector3(-25, 0, 0)).Transform;
         for (var i = 0; i < 5; i++)
         {
-            var stripe = Part(awning, "Stripe" + i, new Vector3(0.4f, 0.05f, 0.7f), new Vector3(-0.8f + i * 0.4f, 0, 0), Color.White, 0.02f);
+            var stripe = Part(awning, "Stripe" + i, new Vector3(0.4f, 0.05f, 0.44f), new Vector3(-0.8f + i * 0.4f, 0, 0), Color.White, 0.02f);
             if (i % 2 == 1)
             {
                 stripe.Tint(TintRole.Paint, 0.85f);

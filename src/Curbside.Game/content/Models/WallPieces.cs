@@ -32,7 +32,7 @@ public static class WallPieces
     private const float CapInset = 0.05f;
     private const float EndRadius = 0.2f;
     private const float BigRadius = 0.38f;
-    private const float FlushRadius = 0.12f;
+    private const float FlushRadius = Inset;
 
     public static readonly Color WallColor = new(0.36f, 0.42f, 0.58f);
     public static readonly Color CapColor = new(0.47f, 0.54f, 0.71f);
@@ -65,7 +65,7 @@ public static class WallPieces
         if (shape == 22)
         {
             // The frame's last row: a lower ledge along the front edge finishes the slab.
-            ModelParts.Shape(root.Transform, "Lip", ShapeKind.RoundedBox, new Vector3(1f, 0.36f, 0.2f), new Vector3(0, -0.28f, -0.46f), WallColor.Scale(0.85f), 0.06f);
+            ModelParts.Shape(root.Transform, "Lip", ShapeKind.RoundedBox, new Vector3(1f, 0.36f, 0.2f), new Vector3(0, -0.28f, -0.4f), WallColor.Scale(0.85f), 0.06f);
         }
 
         return root;
