@@ -9,6 +9,9 @@ public sealed class Tween
     internal float Elapsed;
     internal float DelayLeft;
 
+    // A yo-yo loop runs every other pass backwards.
+    internal bool Backwards;
+
     internal Tween(GameObject? owner, float duration, Action<float> apply)
     {
         Owner = owner;
@@ -165,8 +168,10 @@ public static class Tweens
 
     public static void KillAll(GameObject owner, bool complete = false)
     {
-        foreach (var tw in Running.ToArray())
+        // By index: a completion may start new tweens.
+        for (var i = 0; i < Running.Count; i++)
         {
+            var tw = Running[i];
             if (tw.Owner == owner)
             {
                 tw.Kill(complete);
@@ -213,13 +218,11 @@ public static class Tweens
                     tw.SetLoops(tw.Loops - 1, tw.YoYo);
                 }
 
-                tw.Elapsed -= tw.Duration;
-                t = 1;
+                tw.Elapsed = tw.Duration <= 0 ? 0 : tw.Elapsed % tw.Duration;
                 Safe(tw, 1);
                 if (tw.YoYo)
                 {
-                    var inner = tw.Apply;
-                    tw.Apply = inner == null ? null : k => inner(1 - k);
+                    tw.Backwards = !tw.Backwards;
                 }
 
                 continue;
@@ -248,7 +251,7 @@ public static class Tweens
     {
         try
         {
-            tw.Apply?.Invoke(t);
+            tw.Apply?.Invoke(tw.Backwards ? 1 - t : t);
         }
         catch (Exception e)
         {

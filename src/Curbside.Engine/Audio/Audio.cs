@@ -156,4 +156,10 @@ public sealed class AudioSource : Behaviour
     }
 
     protected internal override void OnDisable() => Stop();
+
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        voice = 0;
+    }
 }

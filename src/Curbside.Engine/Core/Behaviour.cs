@@ -14,7 +14,8 @@ public abstract class Behaviour : Component
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
-    internal bool InUpdateList;
+    internal bool QueuedForStart;
+    internal bool AwakeDeferred;
 
     public bool Enabled
     {
@@ -29,6 +30,15 @@ public abstract class Behaviour : Component
             enabled = value;
             World.RefreshEnabled(this);
         }
+    }
+
+    internal override void ResetForCopy()
+    {
+        Awoken = false;
+        Started = false;
+        EnabledCalled = false;
+        QueuedForStart = false;
+        AwakeDeferred = false;
     }
 
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject != null && GameObject.ActiveInHierarchy;

@@ -42,6 +42,8 @@ public sealed class GameObject
     /// <summary>Marked to survive single-mode scene loads.</summary>
     public bool Persistent { get; internal set; }
 
+    internal bool DestroyQueued;
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy
@@ -65,7 +67,9 @@ public sealed class GameObject
         }
     }
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<Component> Components => new(components);
+
+    internal List<Component> ComponentList => components;
 
     public void SetActive(bool value)
     {
@@ -144,7 +148,7 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildrenList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
@@ -172,7 +176,7 @@ public sealed class GameObject
             }
         }
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildrenList)
         {
             child.GameObject.GetComponentsInChildren(results, includeInactive);
         }
@@ -184,6 +188,20 @@ public sealed class GameObject
         var list = new List<T>();
         GetComponentsInChildren(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Components of a type on this object only.</summary>
+    public void GetComponents<T>(List<T> results)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                results.Add(t);
+            }
+        }
     }
 
     public T? GetComponentInParent<T>()
@@ -205,6 +223,10 @@ public sealed class GameObject
 
     /// <summary>Finds an active object by name, or by a path "A/B/C" from a root object.</summary>
     public static GameObject? Find(string nameOrPath) => World.Find(nameOrPath);
+
+    /// <summary>A copy of <paramref name="original"/> and its subtree under <paramref name="parent"/>.</summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false) =>
+        World.Instantiate(original, parent, worldPositionStays);
 
     public override string ToString() => Name;
 }

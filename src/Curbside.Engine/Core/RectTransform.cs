@@ -4,7 +4,10 @@ namespace Curbside.Engine;
 
 /// <summary>
 /// A UI rectangle: anchors within the parent rectangle, a pivot, an anchored position and a size delta,
-/// in canvas units (y up). Local position and scale of the base transform still apply.
+/// in canvas units (y up). As in the usual UI model, the local position is the pivot's place relative to
+/// the parent's pivot: setting it moves the anchored position, and the world position of a rectangle is
+/// its place in the root canvas's space (origin at the centre of the window, y up), so positions can be
+/// handed from one canvas to another.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -17,6 +20,38 @@ public sealed class RectTransform : Transform
     public Vector2 AnchoredPosition { get; set; }
 
     public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    private protected override Transform? SpaceParent => Parent as RectTransform;
+
+    /// <summary>Pivot relative to the parent's pivot (x, y) and depth (z).</summary>
+    public override Vector3 LocalPosition
+    {
+        get
+        {
+            var p = PivotInParent;
+            return new Vector3(p.X, p.Y, localPosition.Z);
+        }
+
+        set
+        {
+            AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
+            localPosition = new Vector3(0, 0, value.Z);
+        }
+    }
+
+    internal override void CopyLocalFrom(Transform source)
+    {
+        base.CopyLocalFrom(source);
+        if (source is RectTransform r)
+        {
+            AnchorMin = r.AnchorMin;
+            AnchorMax = r.AnchorMax;
+            Pivot = r.Pivot;
+            AnchoredPosition = r.AnchoredPosition;
+            SizeDelta = r.SizeDelta;
+            CanvasRootSize = r.CanvasRootSize;
+        }
+    }
 
     /// <summary>Size of the rectangle once the parent's rectangle is known.</summary>
     public Vector2 Size
@@ -67,25 +102,27 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>
-    /// Position of the pivot inside the parent rectangle's space (origin at the parent's pivot),
-    /// plus the base local position offset.
+    /// Where the anchored position is measured from, in the parent rectangle's space (origin at the
+    /// parent's pivot): the anchors' rectangle, interpolated by the pivot.
     /// </summary>
-    public Vector2 PivotInParent
+    private Vector2 AnchorReference
     {
         get
         {
             if (Parent is not RectTransform pr)
             {
-                return AnchoredPosition + new Vector2(LocalPosition.X, LocalPosition.Y);
+                return Vector2.Zero;
             }
 
             var prect = pr.LocalRect;
             var anchorRefMin = new Vector2(prect.X + AnchorMin.X * prect.Width, prect.Y + AnchorMin.Y * prect.Height);
             var anchorRefMax = new Vector2(prect.X + AnchorMax.X * prect.Width, prect.Y + AnchorMax.Y * prect.Height);
-            var pivotPos = Vector2.Lerp(anchorRefMin, anchorRefMax, Pivot) + AnchoredPosition;
-            return pivotPos + new Vector2(LocalPosition.X, LocalPosition.Y);
+            return Vector2.Lerp(anchorRefMin, anchorRefMax, Pivot);
         }
     }
+
+    /// <summary>Position of the pivot inside the parent rectangle's space (origin at the parent's pivot).</summary>
+    public Vector2 PivotInParent => AnchorReference + AnchoredPosition;
 
     /// <summary>2D affine matrix from this rectangle's space to the canvas root's space.</summary>
     public Matrix3x2 LocalToCanvas
@@ -108,6 +145,9 @@ public sealed class RectTransform : Transform
         corners[2] = Vector2.Transform(new Vector2(r.X + r.Width, r.Y + r.Height), m);
         corners[3] = Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m);
     }
+
+    /// <summary>Centre of the rectangle in canvas-root space.</summary>
+    public Vector2 CanvasCenter => Vector2.Transform(LocalRect.Center, LocalToCanvas);
 
     /// <summary>True when a point in canvas-root space lies inside this rectangle.</summary>
     public bool ContainsCanvasPoint(Vector2 canvasPoint)

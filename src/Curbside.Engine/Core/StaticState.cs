@@ -13,7 +13,8 @@ public sealed class ClassStateAttribute : Attribute
 
 public static class StaticState
 {
-    private static List<MethodInfo>? resetters;
+    private static readonly List<MethodInfo> Resetters = new();
+    private static readonly HashSet<Assembly> Scanned = new();
 
     /// <summary>Resets the engine and every [ClassState] holder of the loaded assemblies.</summary>
     public static void ResetAll()
@@ -39,20 +40,26 @@ public static class StaticState
         TextMetrics.Reset();
         Button.ResetStatics();
 
-        resetters ??= Discover();
-        foreach (var m in resetters)
+        // Assemblies load lazily, so each reset looks at the ones that arrived since the last.
+        DiscoverNew();
+        foreach (var m in Resetters)
         {
             m.Invoke(null, null);
         }
     }
 
-    private static List<MethodInfo> Discover()
+    private static void DiscoverNew()
     {
-        var list = new List<MethodInfo>();
         var engine = typeof(StaticState).Assembly;
+        var engineName = engine.GetName().Name;
         foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
         {
-            if (asm != engine && !asm.GetReferencedAssemblies().Any(a => a.Name == engine.GetName().Name))
+            if (!Scanned.Add(asm))
+            {
+                continue;
+            }
+
+            if (asm != engine && !asm.GetReferencedAssemblies().Any(a => a.Name == engineName))
             {
                 continue;
             }
@@ -80,13 +87,15 @@ public static class StaticState
                     throw new InvalidOperationException(t.FullName + " is marked [ClassState] but has no static ResetStatics()");
                 }
 
-                list.Add(m);
+                Resetters.Add(m);
             }
         }
-
-        return list;
     }
 
-    /// <summary>Forgets discovered holders; call after loading another assembly.</summary>
-    public static void Rediscover() => resetters = null;
+    /// <summary>Looks at every loaded assembly again; kept for hosts that load assemblies by hand.</summary>
+    public static void Rediscover()
+    {
+        Resetters.Clear();
+        Scanned.Clear();
+    }
 }

@@ -6,23 +6,47 @@ namespace Curbside.Engine;
 /// Position, rotation and scale relative to the parent, in a left-handed world
 /// (x right, y up, z forward). Euler angles are degrees applied z, then x, then y,
 /// so a camera with rotation (0, 0, 0) looks along +z and a positive x tilts it down.
-/// Vectors are rows: world = local * LocalToWorld.
+/// Vectors are rows: world = local * LocalToWorld. UI rectangles live in canvas space instead
+/// (see <see cref="RectTransform"/>): for them "world" means the root canvas's space.
 /// </summary>
 public class Transform : Component
 {
     private readonly List<Transform> children = new();
-    private Vector3 localPosition;
+    private protected Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localEuler;
     private Vector3 localScale = Vector3.One;
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public ReadOnlyItems<Transform> Children => new(children);
+
+    internal List<Transform> ChildrenList => children;
+
+    /// <summary>The topmost ancestor (itself for a root).</summary>
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent != null)
+            {
+                t = t.Parent;
+            }
+
+            return t;
+        }
+    }
+
+    /// <summary>
+    /// The transform whose space this one's local values are in. UI rectangles stop at the first
+    /// ancestor that is not a rectangle: canvas space begins there.
+    /// </summary>
+    private protected virtual Transform? SpaceParent => Parent;
 
     public int ChildCount => children.Count;
 
-    public Vector3 LocalPosition
+    public virtual Vector3 LocalPosition
     {
         get => localPosition;
         set => localPosition = value;
@@ -56,31 +80,31 @@ public class Transform : Component
     }
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
-    public Matrix4x4 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld => SpaceParent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
-        set => localPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+        get => SpaceParent is { } p ? Vector3.Transform(LocalPosition, p.LocalToWorld) : LocalPosition;
+        set => LocalPosition = SpaceParent is { } p ? Vector3.Transform(value, p.WorldToLocal) : value;
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
-        set => LocalRotation = Parent == null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+        get => SpaceParent is { } p ? Quaternion.Concatenate(localRotation, p.Rotation) : localRotation;
+        set => LocalRotation = SpaceParent is { } p ? Quaternion.Concatenate(value, Quaternion.Inverse(p.Rotation)) : value;
     }
 
     public Vector3 EulerAngles
     {
-        get => Parent == null ? localEuler : EulerFromQuaternion(Rotation);
+        get => SpaceParent == null ? localEuler : EulerFromQuaternion(Rotation);
         set => Rotation = QuaternionFromEuler(value);
     }
 
-    public Vector3 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale => SpaceParent is { } p ? localScale * p.LossyScale : localScale;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -111,9 +135,15 @@ public class Transform : Component
 
     public void SetLocalPositionAndRotation(Vector3 position, Vector3 euler)
     {
-        localPosition = position;
+        LocalPosition = position;
         LocalEulerAngles = euler;
     }
+
+    /// <summary>Moves by <paramref name="offset"/> in world space.</summary>
+    public void Translate(Vector3 offset) => Position += offset;
+
+    /// <summary>Turns by Euler degrees about the local axes.</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = Quaternion.Concatenate(QuaternionFromEuler(eulerDegrees), localRotation);
 
     public static Quaternion QuaternionFromEuler(Vector3 eulerDegrees)
     {
@@ -160,6 +190,20 @@ public class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>The first direct child with this name, or null.</summary>
+    public Transform? FindChild(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.GameObject.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
     public int GetSiblingIndex() => Parent == null ? World.RootIndex(GameObject) : Parent.children.IndexOf(this);
 
     public void SetSiblingIndex(int index)
@@ -182,13 +226,16 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        return Find(path.AsSpan());
+    }
+
+    internal Transform? Find(ReadOnlySpan<char> path)
+    {
         var current = this;
-        var start = 0;
-        while (start <= path.Length)
+        while (true)
         {
-            var slash = path.IndexOf('/', start);
-            var end = slash < 0 ? path.Length : slash;
-            var segment = path.AsSpan(start, end - start);
+            var slash = path.IndexOf('/');
+            var segment = slash < 0 ? path : path[..slash];
             if (segment.Length > 0)
             {
                 Transform? next = null;
@@ -211,13 +258,11 @@ public class Transform : Component
 
             if (slash < 0)
             {
-                break;
+                return current;
             }
 
-            start = slash + 1;
+            path = path[(slash + 1)..];
         }
-
-        return current;
     }
 
     public T? FindComponent<T>(string path)
@@ -276,7 +321,7 @@ public class Transform : Component
         {
             Position = worldPos;
             Rotation = worldRot;
-            var ps = newParent?.LossyScale ?? Vector3.One;
+            var ps = SpaceParent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(
                 ps.X == 0 ? 0 : worldScale.X / ps.X,
                 ps.Y == 0 ? 0 : worldScale.Y / ps.Y,
@@ -301,6 +346,15 @@ public class Transform : Component
         {
             World.RemoveRoot(GameObject);
         }
+    }
+
+    /// <summary>Takes over another transform's local values (for copies).</summary>
+    internal virtual void CopyLocalFrom(Transform source)
+    {
+        localPosition = source.localPosition;
+        localRotation = source.localRotation;
+        localEuler = source.localEuler;
+        localScale = source.localScale;
     }
 
     /// <summary>Path from the root, for logs.</summary>

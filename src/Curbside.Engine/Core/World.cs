@@ -1,11 +1,16 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Curbside.Engine;
 
 /// <summary>
 /// The live object tree and the frame loop: lifecycle calls, fixed steps, routines, deferred
 /// destruction and scene loads. One world per process, reset between tests.
 /// </summary>
+/// <remarks>
+/// A frame runs: pending scene load, Start of components that have not started, fixed steps
+/// (FixedUpdate, then routines waiting for a fixed step) until fixed time has caught up with game time,
+/// input and UI events, Update, routines, tweens, LateUpdate, then the destruction of objects destroyed
+/// during the frame. Components created during a frame are awoken and enabled at once and start at the
+/// beginning of the next frame, so their first Update never comes before their Start.
+/// </remarks>
 public static class World
 {
     private static readonly List<GameObject> Roots = new();
@@ -13,12 +18,25 @@ public static class World
     private static readonly List<Behaviour> PendingStart = new();
     private static readonly List<GameObject> PendingDestroy = new();
     private static readonly List<Behaviour> Scratch = new();
-    private static int iterating;
+    private static readonly Queue<Behaviour> DeferredAwake = new();
 
-    /// <summary>The most fixed steps run in one frame; time beyond that is dropped so a stall cannot snowball.</summary>
-    public const int MaxFixedStepsPerFrame = 10;
+    // Walks that run callbacks copy what they walk into these, one segment per level of recursion,
+    // so callbacks may change the tree without disturbing the walk and nothing is allocated.
+    private static readonly List<Component> ComponentWalk = new();
+    private static readonly List<Transform> ChildWalk = new();
+    private static int constructionDepth;
+
+    /// <summary>
+    /// A guard for a fixed step set very small: at most this many fixed steps run in one frame and any
+    /// time beyond is dropped. With the default step and the clamp of <see cref="GameTime.MaximumDeltaTime"/>
+    /// a frame never needs more than 17.
+    /// </summary>
+    public const int MaxFixedStepsPerFrame = 64;
 
     public static IReadOnlyList<GameObject> RootObjects => Roots;
+
+    /// <summary>Number of live lifecycle components, for statistics.</summary>
+    public static int BehaviourCount => Behaviours.Count;
 
     /// <summary>Raised after the per-frame work, before drawing; hosts use it for input and audio upkeep.</summary>
     public static event Action? FrameEnded;
@@ -50,10 +68,10 @@ public static class World
         Input.BeginFrame();
         UiEvents.Process();
         ForEachBehaviour(static b => b.Update());
-        RunPendingStarts();
         Routines.Tick(RoutinePhase.Frame);
         Tweens.Tick();
         ForEachBehaviour(static b => b.LateUpdate());
+        Routines.Tick(RoutinePhase.EndOfFrame);
         FlushDestroy();
         FrameEnded?.Invoke();
         GameTime.EndFrame();
@@ -65,12 +83,7 @@ public static class World
         for (var i = 0; i < PendingStart.Count; i++)
         {
             var b = PendingStart[i];
-            if (b.IsDestroyed || b.Started)
-            {
-                continue;
-            }
-
-            if (!b.IsActiveAndEnabled)
+            if (b.IsDestroyed || b.Started || !b.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -87,7 +100,6 @@ public static class World
         // Snapshot so components added during the pass join next frame, as they would in the engine.
         Scratch.Clear();
         Scratch.AddRange(Behaviours);
-        iterating++;
         try
         {
             foreach (var b in Scratch)
@@ -100,7 +112,6 @@ public static class World
         }
         finally
         {
-            iterating--;
             Scratch.Clear();
         }
     }
@@ -139,6 +150,27 @@ public static class World
     {
     }
 
+    /// <summary>
+    /// While a template, a copy or a scene is being built, Awake and OnEnable wait until the whole tree
+    /// exists, so a component can look up its children by path when it wakes.
+    /// </summary>
+    internal static void BeginConstruction() => constructionDepth++;
+
+    internal static void EndConstruction()
+    {
+        if (--constructionDepth > 0)
+        {
+            return;
+        }
+
+        constructionDepth = 0;
+        while (DeferredAwake.TryDequeue(out var b))
+        {
+            b.AwakeDeferred = false;
+            Activate(b);
+        }
+    }
+
     internal static void OnComponentAdded(Component c)
     {
         if (c is not Behaviour b)
@@ -147,13 +179,29 @@ public static class World
         }
 
         Behaviours.Add(b);
-        if (b.GameObject.ActiveInHierarchy)
+        if (constructionDepth > 0)
         {
-            Awake(b);
-            if (b.Enabled)
-            {
-                CallEnable(b);
-            }
+            b.AwakeDeferred = true;
+            DeferredAwake.Enqueue(b);
+            return;
+        }
+
+        Activate(b);
+    }
+
+    private static void Activate(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        Awake(b);
+
+        // Awake may have switched the object or the component off.
+        if (b.IsActiveAndEnabled)
+        {
+            CallEnable(b);
         }
     }
 
@@ -166,8 +214,14 @@ public static class World
 
         b.Awoken = true;
         Safe(b, static x => x.Awake());
-        if (!b.Started && !PendingStart.Contains(b))
+        QueueStart(b);
+    }
+
+    private static void QueueStart(Behaviour b)
+    {
+        if (!b.Started && !b.QueuedForStart && !b.IsDestroyed)
         {
+            b.QueuedForStart = true;
             PendingStart.Add(b);
         }
     }
@@ -181,10 +235,7 @@ public static class World
 
         b.EnabledCalled = true;
         Safe(b, static x => x.OnEnable());
-        if (!b.Started && !PendingStart.Contains(b))
-        {
-            PendingStart.Add(b);
-        }
+        QueueStart(b);
     }
 
     private static void CallDisable(Behaviour b)
@@ -200,7 +251,7 @@ public static class World
 
     internal static void RefreshEnabled(Behaviour b)
     {
-        if (b.IsDestroyed || b.GameObject == null)
+        if (b.IsDestroyed || b.GameObject == null || b.AwakeDeferred)
         {
             return;
         }
@@ -208,7 +259,10 @@ public static class World
         if (b.IsActiveAndEnabled)
         {
             Awake(b);
-            CallEnable(b);
+            if (b.IsActiveAndEnabled)
+            {
+                CallEnable(b);
+            }
         }
         else
         {
@@ -218,22 +272,32 @@ public static class World
 
     internal static void PropagateActive(GameObject go, bool active)
     {
-        if (active && !go.ActiveSelf)
+        // A callback earlier in the walk may have switched this part of the tree off again.
+        if (active && !go.ActiveInHierarchy)
         {
             return;
         }
 
-        foreach (var c in go.Components.ToArray())
+        var start = ComponentWalk.Count;
+        ComponentWalk.AddRange(go.ComponentList);
+        var end = ComponentWalk.Count;
+        for (var i = start; i < end; i++)
         {
-            if (c is not Behaviour b || b.IsDestroyed)
+            if (ComponentWalk[i] is not Behaviour b || b.IsDestroyed || b.AwakeDeferred)
             {
                 continue;
             }
 
             if (active)
             {
+                // A callback earlier in this walk may have switched the object off again.
+                if (!go.ActiveInHierarchy)
+                {
+                    break;
+                }
+
                 Awake(b);
-                if (b.Enabled)
+                if (b.IsActiveAndEnabled)
                 {
                     CallEnable(b);
                 }
@@ -245,20 +309,32 @@ public static class World
             }
         }
 
-        foreach (var child in go.Transform.Children.ToArray())
+        ComponentWalk.RemoveRange(start, end - start);
+
+        var cstart = ChildWalk.Count;
+        ChildWalk.AddRange(go.Transform.ChildrenList);
+        var cend = ChildWalk.Count;
+        for (var i = cstart; i < cend; i++)
         {
-            PropagateActive(child.GameObject, active);
+            var child = ChildWalk[i];
+            if (child.Parent == go.Transform && !child.GameObject.IsDestroyed)
+            {
+                PropagateActive(child.GameObject, active);
+            }
         }
+
+        ChildWalk.RemoveRange(cstart, cend - cstart);
     }
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public static void Destroy(GameObject? go)
     {
-        if (go == null || go.IsDestroyed || PendingDestroy.Contains(go))
+        if (go == null || go.IsDestroyed || go.DestroyQueued)
         {
             return;
         }
 
+        go.DestroyQueued = true;
         PendingDestroy.Add(go);
     }
 
@@ -281,7 +357,12 @@ public static class World
             return;
         }
 
-        PendingDestroy.Remove(go);
+        if (go.DestroyQueued)
+        {
+            go.DestroyQueued = false;
+            PendingDestroy.Remove(go);
+        }
+
         if (go.ActiveInHierarchy)
         {
             PropagateActive(go, false);
@@ -293,16 +374,25 @@ public static class World
 
     private static void DestroyTree(GameObject go)
     {
-        foreach (var child in go.Transform.Children.ToArray())
+        var cstart = ChildWalk.Count;
+        ChildWalk.AddRange(go.Transform.ChildrenList);
+        var cend = ChildWalk.Count;
+        for (var i = cstart; i < cend; i++)
         {
-            DestroyTree(child.GameObject);
+            DestroyTree(ChildWalk[i].GameObject);
         }
 
-        foreach (var c in go.Components.ToArray())
+        ChildWalk.RemoveRange(cstart, cend - cstart);
+
+        var start = ComponentWalk.Count;
+        ComponentWalk.AddRange(go.ComponentList);
+        var end = ComponentWalk.Count;
+        for (var i = start; i < end; i++)
         {
-            DestroyComponent(c);
+            DestroyComponent(ComponentWalk[i]);
         }
 
+        ComponentWalk.RemoveRange(start, end - start);
         go.IsDestroyed = true;
     }
 
@@ -327,7 +417,11 @@ public static class World
             }
 
             Behaviours.Remove(b);
-            PendingStart.Remove(b);
+            if (b.QueuedForStart)
+            {
+                PendingStart.Remove(b);
+                b.QueuedForStart = false;
+            }
         }
 
         c.IsDestroyed = true;
@@ -339,26 +433,62 @@ public static class World
 
     public static void FlushDestroy()
     {
-        while (PendingDestroy.Count > 0)
+        // Objects destroyed by OnDestroy handlers are taken in the same flush.
+        for (var i = 0; i < PendingDestroy.Count; i++)
         {
-            var batch = PendingDestroy.ToArray();
-            PendingDestroy.Clear();
-            foreach (var go in batch)
+            var go = PendingDestroy[i];
+            if (go.DestroyQueued)
             {
+                go.DestroyQueued = false;
                 DestroyImmediate(go);
             }
         }
+
+        PendingDestroy.Clear();
     }
 
     public static void DontDestroyOnLoad(GameObject go)
     {
-        var root = go.Transform;
-        while (root.Parent != null)
-        {
-            root = root.Parent;
-        }
+        ArgumentNullException.ThrowIfNull(go);
+        go.Transform.Root.GameObject.Persistent = true;
+    }
 
-        root.GameObject.Persistent = true;
+    /// <summary>A copy of <paramref name="original"/> and its subtree, placed under <paramref name="parent"/>.</summary>
+    /// <remarks>
+    /// Local position, rotation and scale are copied (with <paramref name="worldPositionStays"/> the
+    /// world ones are kept instead). Components are copied field by field; references to objects and
+    /// components inside the copied subtree point to their copies, others stay as they are. Routines,
+    /// tweens and timers are not copied. Awake and OnEnable run once the whole copy exists.
+    /// </remarks>
+    public static GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        BeginConstruction();
+        try
+        {
+            return Cloner.Clone(original, parent, worldPositionStays, out _);
+        }
+        finally
+        {
+            EndConstruction();
+        }
+    }
+
+    /// <summary>Copies the object holding <paramref name="original"/> and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null, bool worldPositionStays = false)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        BeginConstruction();
+        try
+        {
+            Cloner.Clone(original.GameObject, parent, worldPositionStays, out var map);
+            return (T)map[original];
+        }
+        finally
+        {
+            EndConstruction();
+        }
     }
 
     /// <summary>Destroys every root object that is not persistent.</summary>
@@ -373,6 +503,10 @@ public static class World
         }
     }
 
+    /// <summary>
+    /// An active object by name anywhere in the tree, or by a path: "A/B/C" starts at a root named A,
+    /// "/A/B" likewise.
+    /// </summary>
     public static GameObject? Find(string nameOrPath)
     {
         if (string.IsNullOrEmpty(nameOrPath))
@@ -380,15 +514,22 @@ public static class World
             return null;
         }
 
-        var slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
-        if (slash > 0)
+        var path = nameOrPath.AsSpan();
+        if (path[0] == '/')
         {
-            var rootName = nameOrPath[..slash];
+            path = path[1..];
+        }
+
+        var slash = path.IndexOf('/');
+        if (slash >= 0 || nameOrPath[0] == '/')
+        {
+            var rootName = slash < 0 ? path : path[..slash];
+            var rest = slash < 0 ? ReadOnlySpan<char>.Empty : path[(slash + 1)..];
             foreach (var root in Roots)
             {
-                if (root.Name == rootName && root.ActiveInHierarchy)
+                if (root.ActiveSelf && rootName.SequenceEqual(root.Name))
                 {
-                    var t = root.Transform.Find(nameOrPath[(slash + 1)..]);
+                    var t = root.Transform.Find(rest);
                     if (t != null && t.GameObject.ActiveInHierarchy)
                     {
                         return t.GameObject;
@@ -423,7 +564,7 @@ public static class World
             return go;
         }
 
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildrenList)
         {
             var f = FindByName(child.GameObject, name);
             if (f != null)
@@ -440,12 +581,19 @@ public static class World
         where T : class
     {
         var list = new List<T>();
+        FindAll(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>As <see cref="FindAll{T}(bool)"/>, into a list the caller keeps.</summary>
+    public static void FindAll<T>(List<T> into, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(into);
         foreach (var root in Roots)
         {
-            root.GetComponentsInChildren(list, includeInactive);
+            root.GetComponentsInChildren(into, includeInactive);
         }
-
-        return list;
     }
 
     public static T? FindFirst<T>()
@@ -463,9 +611,10 @@ public static class World
         return null;
     }
 
-    [SuppressMessage("Design", "CA1030", Justification = "Host-facing reset.")]
     internal static void Reset()
     {
+        constructionDepth = 0;
+        DeferredAwake.Clear();
         foreach (var go in Roots.ToArray())
         {
             go.Persistent = false;
@@ -476,7 +625,8 @@ public static class World
         Behaviours.Clear();
         PendingStart.Clear();
         PendingDestroy.Clear();
+        ComponentWalk.Clear();
+        ChildWalk.Clear();
         FrameEnded = null;
-        _ = iterating;
     }
 }

@@ -42,6 +42,8 @@ public static class Input
     private static Vector2 rawPosition;
     private static bool pendingBegin;
     private static bool pendingEnd;
+    private static bool rawPressedReleaseNext;
+    private static Vector2 lastTouchPosition;
 
     public static int TouchCount => Touches.Count;
 
@@ -51,6 +53,22 @@ public static class Input
     public static Vector2 PointerPosition => rawPosition;
 
     public static bool PointerHeld => wasPressed;
+
+    /// <summary>Where touch 0 began this frame, if it did.</summary>
+    public static bool TryGetNewTouch(out Vector2 position)
+    {
+        foreach (var t in Touches)
+        {
+            if (t.Phase == TouchPhase.Began)
+            {
+                position = t.Position;
+                return true;
+            }
+        }
+
+        position = default;
+        return false;
+    }
 
     public static bool GetKeyDown(Key key) => PressedThisFrame.Contains(key);
 
@@ -96,6 +114,7 @@ public static class Input
         if (pendingBegin)
         {
             Touches.Add(new Touch(0, rawPosition, TouchPhase.Began));
+            lastTouchPosition = rawPosition;
             wasPressed = true;
             pendingBegin = false;
             if (pendingEnd)
@@ -119,11 +138,11 @@ public static class Input
 
         if (wasPressed)
         {
-            Touches.Add(new Touch(0, rawPosition, TouchPhase.Moved));
+            Touches.Add(new Touch(0, rawPosition, rawPosition == lastTouchPosition ? TouchPhase.Stationary : TouchPhase.Moved));
         }
-    }
 
-    private static bool rawPressedReleaseNext;
+        lastTouchPosition = rawPosition;
+    }
 
     internal static void Reset()
     {
@@ -137,5 +156,6 @@ public static class Input
         pendingBegin = false;
         pendingEnd = false;
         rawPressedReleaseNext = false;
+        lastTouchPosition = default;
     }
 }

@@ -11,7 +11,7 @@ public sealed class BoxCollider : Behaviour
 
     public Vector3 Size { get; set; } = Vector3.One;
 
-    internal static IReadOnlyList<BoxCollider> Colliders => All;
+    internal static List<BoxCollider> Colliders => All;
 
     protected internal override void Awake() => All.Add(this);
 
@@ -83,7 +83,11 @@ public readonly record struct RaycastHit(BoxCollider Collider, Vector3 Point, fl
 public static class Physics
 {
     /// <summary>The nearest active collider hit by the ray within <paramref name="maxDistance"/>.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Raycast(ray, out hit, maxDistance, -1);
+
+    /// <summary>As above, counting only colliders whose object's layer is in <paramref name="layerMask"/>.</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask)
     {
         hit = default;
         var best = float.PositiveInfinity;
@@ -92,7 +96,7 @@ public static class Physics
         var r = new Ray(ray.Origin, dir);
         foreach (var c in BoxCollider.Colliders)
         {
-            if (!c.IsActiveAndEnabled)
+            if (!c.IsActiveAndEnabled || (layerMask & (1 << (c.GameObject.Layer & 31))) == 0)
             {
                 continue;
             }

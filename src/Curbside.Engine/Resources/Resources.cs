@@ -31,13 +31,27 @@ public static class Resources
             return null;
         }
 
-        var go = build(parent);
-        if (go.Transform.Parent != parent)
+        // The whole tree exists before any of its components wakes.
+        World.BeginConstruction();
+        try
         {
-            go.Transform.SetParent(parent, false);
-        }
+            var go = build(parent);
+            if (go.Transform.Parent != parent)
+            {
+                go.Transform.SetParent(parent, false);
+            }
 
-        return go;
+            return go;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return null;
+        }
+        finally
+        {
+            World.EndConstruction();
+        }
     }
 
     public static void RegisterSprite(string path, Func<Sprite?> factory)

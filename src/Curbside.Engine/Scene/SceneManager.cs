@@ -34,6 +34,7 @@ public static class SceneManager
         World.DestroySceneObjects();
         Tweens.KillAllNonPersistent();
         ActiveScene = name;
+        World.BeginConstruction();
         try
         {
             build();
@@ -41,6 +42,11 @@ public static class SceneManager
         catch (Exception e)
         {
             Log.Exception(e);
+        }
+        finally
+        {
+            // Every object of the scene exists before the first Awake, so lookups by name work there.
+            World.EndConstruction();
         }
 
         SceneLoaded?.Invoke(name);

@@ -20,81 +20,74 @@ public sealed class Routine
     internal object? Waiting;
     internal int YieldFrame;
     internal long YieldFixedStep;
+    internal double YieldTime;
+    internal double YieldUnscaledTime;
+    internal RoutinePhase YieldPhase;
 }
 
+/// <summary>
+/// Something a routine can yield to wait. Instructions keep no state of their own, so one instance may
+/// be cached and yielded again and again, by one routine or many.
+/// </summary>
 public abstract class YieldInstruction
 {
-    internal abstract bool KeepWaiting(RoutinePhase phase);
+    internal abstract bool KeepWaiting(RoutinePhase phase, Routine routine);
 }
 
+/// <summary>Resumes in the first frame at least this many seconds of game time after the yield.</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
-    private double until = -1;
+    public float Seconds { get; } = seconds;
 
-    internal override bool KeepWaiting(RoutinePhase phase)
-    {
-        if (phase != RoutinePhase.Frame)
-        {
-            return true;
-        }
-
-        if (until < 0)
-        {
-            until = GameTime.Time + seconds;
-        }
-
-        return GameTime.Time < until - 1e-6;
-    }
+    internal override bool KeepWaiting(RoutinePhase phase, Routine routine) =>
+        phase != RoutinePhase.Frame || GameTime.Time < routine.YieldTime + Seconds - 1e-6;
 }
 
+/// <summary>As <see cref="WaitForSeconds"/> on unscaled time.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {
-    private double until = -1;
+    public float Seconds { get; } = seconds;
 
-    internal override bool KeepWaiting(RoutinePhase phase)
-    {
-        if (phase != RoutinePhase.Frame)
-        {
-            return true;
-        }
-
-        if (until < 0)
-        {
-            until = GameTime.UnscaledTime + seconds;
-        }
-
-        return GameTime.UnscaledTime < until - 1e-6;
-    }
+    internal override bool KeepWaiting(RoutinePhase phase, Routine routine) =>
+        phase != RoutinePhase.Frame || GameTime.UnscaledTime < routine.YieldUnscaledTime + Seconds - 1e-6;
 }
 
 /// <summary>Waits the given number of frames (1 is the same as yielding null).</summary>
 public sealed class WaitForFrames(int frames) : YieldInstruction
 {
-    private int left = frames;
+    public int Frames { get; } = frames;
 
-    internal override bool KeepWaiting(RoutinePhase phase) => phase != RoutinePhase.Frame || --left > 0;
+    internal override bool KeepWaiting(RoutinePhase phase, Routine routine) =>
+        phase != RoutinePhase.Frame || GameTime.FrameCount < routine.YieldFrame + Frames;
 }
 
 public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
 {
-    internal override bool KeepWaiting(RoutinePhase phase) => phase != RoutinePhase.Frame || !condition();
+    internal override bool KeepWaiting(RoutinePhase phase, Routine routine) => phase != RoutinePhase.Frame || !condition();
 }
 
 public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
 {
-    internal override bool KeepWaiting(RoutinePhase phase) => phase != RoutinePhase.Frame || condition();
+    internal override bool KeepWaiting(RoutinePhase phase, Routine routine) => phase != RoutinePhase.Frame || condition();
 }
 
 /// <summary>Resumes after the next fixed step.</summary>
 public sealed class WaitForFixedUpdate : YieldInstruction
 {
-    internal override bool KeepWaiting(RoutinePhase phase) => phase != RoutinePhase.FixedStep;
+    internal override bool KeepWaiting(RoutinePhase phase, Routine routine) => phase != RoutinePhase.FixedStep;
+}
+
+/// <summary>Resumes at the end of this frame, after LateUpdate.</summary>
+public sealed class WaitForEndOfFrame : YieldInstruction
+{
+    internal override bool KeepWaiting(RoutinePhase phase, Routine routine) => phase != RoutinePhase.EndOfFrame;
 }
 
 internal enum RoutinePhase
 {
     Frame,
     FixedStep,
+    EndOfFrame,
 }
 
 internal static class Routines
@@ -104,15 +97,17 @@ internal static class Routines
 
     public static Routine Start(Behaviour owner, IEnumerator body)
     {
+        ArgumentNullException.ThrowIfNull(body);
         var r = new Routine(owner, body);
-        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        if (owner.IsDestroyed || owner.GameObject == null || !owner.GameObject.ActiveInHierarchy)
         {
+            Log.Warning("Coroutine couldn't be started because the game object '" + (owner.GameObject?.Name ?? "?") + "' is inactive!");
             r.IsDone = true;
             return r;
         }
 
         // Runs to its first yield at once, as the engine does.
-        if (Advance(r, RoutinePhase.Frame, first: true))
+        if (Advance(r, GameTime.InFixedStep ? RoutinePhase.FixedStep : RoutinePhase.Frame, first: true))
         {
             Running.Add(r);
         }
@@ -174,19 +169,29 @@ internal static class Routines
     {
         if (!first)
         {
-            // Nothing resumes in the same frame (or fixed step) in which it yielded.
-            if (phase == RoutinePhase.Frame ? r.YieldFrame == GameTime.FrameCount : r.YieldFixedStep == GameTime.FixedStepCount)
+            // Nothing resumes in the same frame (or fixed step) in which it yielded, except a wait for
+            // the end of the frame yielded before that point.
+            var sameFrame = r.YieldFrame == GameTime.FrameCount;
+            var tooSoon = phase switch
+            {
+                RoutinePhase.Frame => sameFrame && r.YieldPhase != RoutinePhase.FixedStep,
+                RoutinePhase.FixedStep => r.YieldFixedStep == GameTime.FixedStepCount,
+                _ => sameFrame && r.YieldPhase == RoutinePhase.EndOfFrame,
+            };
+            if (tooSoon)
             {
                 return true;
             }
 
             switch (r.Waiting)
             {
-                case YieldInstruction y when y.KeepWaiting(phase):
+                case YieldInstruction y when y.KeepWaiting(phase, r):
                     return true;
-                case Routine inner when !inner.IsDone:
+                case Routine inner when !inner.IsDone || phase != RoutinePhase.Frame:
                     return true;
                 case null when phase != RoutinePhase.Frame:
+                    return true;
+                case not null and not YieldInstruction and not Routine when phase != RoutinePhase.Frame:
                     return true;
             }
         }
@@ -227,6 +232,9 @@ internal static class Routines
                     r.Waiting = top.Current;
                     r.YieldFrame = GameTime.FrameCount;
                     r.YieldFixedStep = GameTime.InFixedStep ? GameTime.FixedStepCount : -1;
+                    r.YieldTime = GameTime.Time;
+                    r.YieldUnscaledTime = GameTime.UnscaledTime;
+                    r.YieldPhase = phase;
                     return true;
             }
         }

@@ -23,6 +23,10 @@ public class Button : Behaviour, IPointerHandler
 {
     private readonly List<Action> listeners = new();
 
+    // What a click runs; rebuilt only when the listeners change, so a click allocates nothing and a
+    // listener may add or remove listeners while the click runs.
+    private Action[]? snapshot;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>Scales down while pressed, for feedback.</summary>
@@ -33,11 +37,26 @@ public class Button : Behaviour, IPointerHandler
     /// <summary>Called for every click, before the listeners; the game hooks its click sound here.</summary>
     public static Action<Button>? AnyClick { get; set; }
 
-    public void AddListener(Action listener) => listeners.Add(listener);
+    public void AddListener(Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        listeners.Add(listener);
+        snapshot = null;
+    }
 
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
+    public void RemoveListener(Action listener)
+    {
+        listeners.Remove(listener);
+        snapshot = null;
+    }
 
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveAllListeners()
+    {
+        listeners.Clear();
+        snapshot = null;
+    }
+
+    public int ListenerCount => listeners.Count;
 
     public bool IsUsable => Interactable && IsActiveAndEnabled && UiEvents.GroupsAllowInteraction(Transform);
 
@@ -70,7 +89,9 @@ public class Button : Behaviour, IPointerHandler
         }
 
         AnyClick?.Invoke(this);
-        foreach (var l in listeners.ToArray())
+        OnClicked();
+        snapshot ??= listeners.ToArray();
+        foreach (var l in snapshot)
         {
             try
             {
@@ -83,6 +104,18 @@ public class Button : Behaviour, IPointerHandler
         }
     }
 
+    /// <summary>The element's own reaction to a click, before the listeners run.</summary>
+    private protected virtual void OnClicked()
+    {
+    }
+
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        snapshot = null;
+        IsPressed = false;
+    }
+
     internal static void ResetStatics() => AnyClick = null;
 }
 
@@ -92,18 +125,17 @@ public sealed class Toggle : Button
     private bool isOn;
     private ToggleGroup? group;
 
-    public Toggle()
+    private protected override void OnClicked()
     {
-        AddListener(() =>
+        if (group != null && isOn && !group.AllowSwitchOff)
         {
-            if (group != null && isOn && !group.AllowSwitchOff)
-            {
-                return;
-            }
+            return;
+        }
 
-            IsOn = !isOn;
-        });
+        IsOn = !isOn;
     }
+
+    internal override void AfterCopy() => group?.Register(this);
 
     public event Action<bool>? ValueChanged;
 
@@ -159,7 +191,7 @@ public sealed class ToggleGroup : Behaviour
 
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => toggles;
+    public ReadOnlyItems<Toggle> Toggles => new(toggles);
 
     internal void Register(Toggle t)
     {
@@ -176,16 +208,38 @@ public sealed class ToggleGroup : Behaviour
 
     internal void Unregister(Toggle t) => toggles.Remove(t);
 
+    /// <summary>The toggle that is on, or null.</summary>
+    public Toggle? ActiveToggle
+    {
+        get
+        {
+            foreach (var t in toggles)
+            {
+                if (t.IsOn)
+                {
+                    return t;
+                }
+            }
+
+            return null;
+        }
+    }
+
     internal void NotifyOn(Toggle on)
     {
-        foreach (var t in toggles.ToArray())
+        // By index: switching one off may run listeners that change the group.
+        for (var i = 0; i < toggles.Count; i++)
         {
+            var t = toggles[i];
             if (t != on && t.IsOn)
             {
                 t.IsOn = false;
             }
         }
     }
+
+    // A copied group keeps only the toggles that were copied with it; they register again.
+    internal override void AfterCopy() => toggles.RemoveAll(t => t.Group != this);
 }
 
 /// <summary>
