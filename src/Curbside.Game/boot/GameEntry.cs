@@ -15,5 +15,6 @@ public static class GameEntry
     {
         SceneManager.Register("Start", static () => { });
         SceneManager.Register("Game", static () => { });
+        Content.Models.ModelGallery.Register();
     }
 }

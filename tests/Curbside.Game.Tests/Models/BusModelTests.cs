@@ -1,14 +1,12 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Config;
 using Curbside.Game.Content.Models;
 
 namespace Curbside.Game.Tests.Models;
 
 public sealed class BusModelTests : ModelTestBase
 {
-    // Distance between neighbouring buses in the queue, by skin.
-    private static readonly float[] Spacing = [7.5f, 8.57f, 8.24f, 8.62f, 8.15f, 8.25f, 8.2f, 8.31f, 8.4f];
-
     public static TheoryData<int> Skins()
     {
         var data = new TheoryData<int>();
@@ -36,7 +34,7 @@ public sealed class BusModelTests : ModelTestBase
         Assert.False(bus.Transform.Find("offset/ReservedSign")!.GameObject.ActiveSelf);
 
         var doors = bus.Transform.Find("offset/1");
-        var count = BusModels.DoorCounts[skin];
+        var count = GameConst.SkinDoorSpriteCounts[skin];
         Assert.Equal(count > 0, doors != null);
         for (var d = 1; d <= 2; d++)
         {
@@ -45,7 +43,7 @@ public sealed class BusModelTests : ModelTestBase
 
         if (doors != null)
         {
-            Assert.Equal(BusModels.DoorX[skin], doors.LocalPosition.X, 3);
+            Assert.Equal(GameConst.SkinBoardPoints[skin].X, doors.LocalPosition.X, 3);
             Assert.True(doors.LocalPosition.Z < -1f, "doors open on the board side");
         }
     }
@@ -56,7 +54,7 @@ public sealed class BusModelTests : ModelTestBase
     {
         var bus = BusModels.Build(Holder().Transform, skin);
         var (min, max) = ModelBounds.Of(bus);
-        Assert.True(max.X - min.X < Spacing[skin] - 0.3f, $"{BusModels.SkinNames[skin]} is {max.X - min.X} long");
+        Assert.True(max.X - min.X < -GameConst.SkinBusSpacing[skin] - 0.3f, $"{BusModels.SkinNames[skin]} is {max.X - min.X} long");
         Assert.True(min.Z > -1.7f && max.Z < 1.7f, $"{BusModels.SkinNames[skin]} spans z {min.Z} .. {max.Z}");
         Assert.InRange(min.Y, -0.01f, 0.5f);
         Assert.InRange(max.Y, 2.2f, 4f);

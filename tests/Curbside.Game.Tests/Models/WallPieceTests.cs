@@ -46,53 +46,66 @@ public sealed class WallPieceTests : ModelTestBase
     public void AllTwentyThreeShapesDiffer()
     {
         var signatures = Enumerable.Range(0, WallPieces.Count)
-            .Select(s => string.Join(";", WallPieces.Outline(s, false).Select(p => $"{p.X:F3},{p.Y:F3}")) + (s == 22 ? "+lip" : string.Empty))
+            .Select(s => string.Join(";", WallPieces.Outline(s, true).Concat(WallPieces.Outline(s, false)).Select(p => $"{p.X:F3},{p.Y:F3}")) + (s == 22 ? "+lip" : string.Empty))
             .ToList();
         Assert.Equal(WallPieces.Count, signatures.Distinct().Count());
     }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void JoinedSidesCoverTheWholeWallWidthAndOpenSidesStayOffTheEdge(int shape)
+    public void BodiesJoinAlongWholeSidesAndCapsFollowTheShape(int shape)
     {
-        var outline = WallPieces.Outline(shape, false);
         var joined = JoinedSides(shape);
+        var body = EdgeCover(WallPieces.Outline(shape, false));
+        var cap = EdgeCover(WallPieces.Outline(shape, true));
         var e = 0.5f - WallPieces.Inset;
-
-        // Side bit, the outline coordinate on that side, and the coordinate running along it.
-        foreach (var (bit, across, along) in new (int, Func<Vector2, float>, Func<Vector2, float>)[]
-                 {
-                     (1, p => -p.X, p => p.Y), (2, p => p.Y, p => p.X), (4, p => p.X, p => p.Y), (8, p => -p.Y, p => p.X),
-                 })
+        for (var side = 0; side < 4; side++)
         {
-            var onEdge = new List<(float, float)>();
+            var bit = 1 << side;
+            if ((joined & bit) != 0)
+            {
+                // A joined side of the body is the whole cell edge, so it meets any neighbour's body without a seam,
+                // and the cap runs through it at least as wide as every cap.
+                if (shape != 16)
+                {
+                    Assert.Contains(body[side], seg => seg.Lo <= -0.5f + 1e-3f && seg.Hi >= 0.5f - 1e-3f);
+                }
+
+                Assert.Contains(cap[side], seg => seg.Lo <= -e + 1e-3f && seg.Hi >= e - 1e-3f);
+            }
+            else
+            {
+                Assert.Empty(cap[side]);
+            }
+        }
+    }
+
+    // For each side (left, up, right, down) the stretches of the outline lying on that cell edge.
+    private static List<(float Lo, float Hi)>[] EdgeCover(List<Vector2> outline)
+    {
+        var result = Enumerable.Range(0, 4).Select(_ => new List<(float, float)>()).ToArray();
+        var sides = new (Func<Vector2, float> Across, Func<Vector2, float> Along)[] { (p => -p.X, p => p.Y), (p => p.Y, p => p.X), (p => p.X, p => p.Y), (p => -p.Y, p => p.X) };
+        for (var s = 0; s < 4; s++)
+        {
             for (var i = 0; i < outline.Count; i++)
             {
                 var a = outline[i];
                 var b = outline[(i + 1) % outline.Count];
-                if (across(a) > 0.4999f && across(b) > 0.4999f)
+                if (sides[s].Across(a) > 0.4999f && sides[s].Across(b) > 0.4999f)
                 {
-                    onEdge.Add((Math.Min(along(a), along(b)), Math.Max(along(a), along(b))));
+                    result[s].Add((Math.Min(sides[s].Along(a), sides[s].Along(b)), Math.Max(sides[s].Along(a), sides[s].Along(b))));
                 }
             }
-
-            if ((joined & bit) != 0)
-            {
-                // Every neighbour's joined side covers at least the wall width, so two joined pieces never leave a gap.
-                Assert.Contains(onEdge, seg => seg.Item1 <= -e + 1e-3f && seg.Item2 >= e - 1e-3f);
-            }
-            else
-            {
-                Assert.Empty(onEdge);
-                Assert.True(outline.Max(across) <= e + 1e-4f, $"{WallPieces.Names[shape]} touches its open side {bit}");
-            }
         }
+
+        return result;
     }
 
     [Fact]
     public void FullPieceFillsTheCellAndCrossAndCornersLeaveInnerCornersOpen()
     {
-        float Area(int s) => MathF.Abs(Polygon.SignedArea(WallPieces.Outline(s, false)));
+        float Area(int s) => MathF.Abs(Polygon.SignedArea(WallPieces.Outline(s, true)));
+        Assert.Equal(1f, MathF.Abs(Polygon.SignedArea(WallPieces.Outline(15, false))), 3);
         Assert.Equal(1f, Area(15), 3);
         Assert.True(Area(17) < Area(15));
         Assert.True(Area(16) < Area(15) && Area(16) > Area(17));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Config;
 
 namespace Curbside.Game.Content.Models;
 
@@ -16,9 +17,6 @@ public static class BoardModels
 
     /// <summary>The four directions in the order of the tunnel children.</summary>
     public static readonly string[] DirectionNames = ["Up", "Right", "Down", "Left"];
-
-    /// <summary>Depth of the tunnel counter digits by direction, in front of the tunnel sign.</summary>
-    public static readonly float[] TunnelDigitDepth = [-0.63f, -0.777f, -0.32f, -0.777f];
 
     public const float TunnelDigitHeight = 1.84f;
 
@@ -51,8 +49,8 @@ public static class BoardModels
         }
 
         var count = ModelParts.Node(t, "TunnelCount");
-        ModelParts.DigitSlot(count.Transform, "0", new Vector3(0, TunnelDigitHeight, TunnelDigitDepth[0]), 0.32f).GameObject.SetActive(false);
-        ModelParts.DigitSlot(count.Transform, "1", new Vector3(-0.12f, TunnelDigitHeight, TunnelDigitDepth[0]), 0.32f, 1).GameObject.SetActive(false);
+        ModelParts.DigitSlot(count.Transform, "0", new Vector3(0, TunnelDigitHeight, GameConst.TunnelDigitDepths[0]), 0.32f).GameObject.SetActive(false);
+        ModelParts.DigitSlot(count.Transform, "1", new Vector3(-0.12f, TunnelDigitHeight, GameConst.TunnelDigitDepths[0]), 0.32f, 1).GameObject.SetActive(false);
         return root;
     }
 
@@ -132,7 +130,7 @@ public static class BoardModels
         ModelParts.Shape(door.Transform, "HoleLow", ShapeKind.Box, new Vector3(0.42f, 0.5f, 0.06f), new Vector3(0, 0.25f, 0.005f), dark);
 
         // The plate stands a little behind the digits along the view, tilted towards the camera.
-        var depth = TunnelDigitDepth[direction];
+        var depth = GameConst.TunnelDigitDepths[direction];
         var sign = ModelParts.Node(root.Transform, "Sign");
         ModelParts.Shape(sign.Transform, "Post", ShapeKind.Cylinder, new Vector3(0.06f, 0.7f, 0.06f), new Vector3(0, 1.3f, depth + 0.06f), new Color(0.55f, 0.5f, 0.5f));
         ModelParts.Shape(sign.Transform, "Plate", ShapeKind.RoundedBox, new Vector3(0.58f, 0.44f, 0.06f), new Vector3(0, TunnelDigitHeight - 0.06f, depth + 0.06f), Color.White, 0.1f, new Vector3(50, 0, 0)).OutlineWidth = 0.02f;

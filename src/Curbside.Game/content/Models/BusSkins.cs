@@ -24,7 +24,7 @@ internal static class BusSkins
         Wheels(b, 2.35f, -2.25f, HalfWidth);
         Lamps(b, 3.46f, -3.46f, 0.8f, HalfWidth);
         Seats(o, [-1.7f, -0.4f, 0.9f], 1.35f);
-        Doors(o, 2, 0, -HalfWidth - 0.03f, 0.36f, 1.3f);
+        Doors(o, 0, -HalfWidth - 0.03f, 0.36f, 1.3f);
         CupFlag(o, new Vector3(-2.9f, 2.15f, 0.6f));
         ReservedSign(o, new Vector3(2.6f, 2.5f, 0));
     }
@@ -48,7 +48,7 @@ internal static class BusSkins
         Wheels(b, 2.9f, -2.4f, HalfWidth);
         Lamps(b, 3.8f, -3.81f, 0.85f, HalfWidth);
         Seats(o, [-2.2f, -0.95f, 0.3f], 1.35f);
-        Doors(o, 1, 1.6f, -HalfWidth - 0.03f, 0.36f, 1.3f);
+        Doors(o, 1, -HalfWidth - 0.03f, 0.36f, 1.3f);
         CupFlag(o, new Vector3(-3.3f, 2.45f, 0.6f));
         ReservedSign(o, new Vector3(1.85f, 2.55f, 0.3f));
     }
@@ -69,7 +69,7 @@ internal static class BusSkins
         Wheels(b, 2.6f, -2.4f, HalfWidth);
         Lamps(b, 3.81f, -3.81f, 0.75f, HalfWidth);
         Seats(o, [-1.9f, -0.6f, 0.7f], 2.33f);
-        Doors(o, 1, 1.4f, -HalfWidth - 0.03f, 0.36f, 1.5f);
+        Doors(o, 2, -HalfWidth - 0.03f, 0.36f, 1.5f);
         CupFlag(o, new Vector3(-3.3f, 2.8f, 0.6f));
         ReservedSign(o, new Vector3(3.1f, 2.8f, 0.3f));
     }
