@@ -24,7 +24,7 @@ public static class BoardModels
     /// A board cell or waiting seat. Children:
     /// "Ground" (slab under the tile, always on),
     /// "normal" (floor tile), "extra" (extra-seat tile, off), "Seat" (seat cushion shown on waiting seats, off),
-    /// "Lock" (padlock, off) with "Lock/50" and "Lock/100" (level labels),
+    /// "Lock" (padlock, off) with "Lock/50" and "Lock/100" (level labels of digit slots "0", "1", …, off),
     /// "Disable" (blocked-cell holder, off; wall pieces go under it) with "Disable/Base",
     /// "TunnelUp", "TunnelRight", "TunnelDown", "TunnelLeft" (tunnel models by direction, off),
     /// "TunnelCount/0" (units digit) and "TunnelCount/1" (tens digit), both off.
@@ -98,10 +98,23 @@ public static class BoardModels
         ModelParts.MeshPart(t, "Shackle", MeshShapes.Torus(0.13f, 0.035f), new Color(0.72f, 0.74f, 0.8f), new Vector3(0, 0.44f, 0), new Vector3(-90, 0, 0));
         ModelParts.Shape(t, "Body", ShapeKind.RoundedBox, new Vector3(0.44f, 0.34f, 0.2f), new Vector3(0, 0.24f, 0), gold, 0.07f);
         ModelParts.Shape(t, "Keyhole", ShapeKind.Cylinder, new Vector3(0.07f, 0.02f, 0.07f), new Vector3(0, 0.27f, -0.1f), new Color(0.35f, 0.24f, 0.08f), 0, new Vector3(-90, 0, 0));
-        var labelColor = new Color(0.3f, 0.22f, 0.1f);
-        SegmentDigits.Build(t, "50", "50", 0.14f, labelColor, new Vector3(0, 0.17f, -0.12f), new Vector3(10, 0, 0)).SetActive(false);
-        SegmentDigits.Build(t, "100", "100", 0.12f, labelColor, new Vector3(0, 0.17f, -0.12f), new Vector3(10, 0, 0)).SetActive(false);
+        LockLabel(t, "50");
+        LockLabel(t, "100");
         return lockRoot;
+    }
+
+    // A level label in front of the padlock: one digit slot per figure, named by its position.
+    private static void LockLabel(Transform lockRoot, string text)
+    {
+        var label = ModelParts.Node(lockRoot, text, new Vector3(0, 0.2f, -0.16f));
+        const float h = 0.2f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var x = (i - (text.Length - 1) / 2f) * h * 0.62f;
+            ModelParts.DigitSlot(label.Transform, i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(x, 0, 0), h, text[i] - '0');
+        }
+
+        label.SetActive(false);
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ namespace Curbside.Game.Content.Models;
 /// Browsable scenes of the models, to look at them in a window or a screenshot:
 /// "ModelGallery" (a small board with frame, walls, a tunnel, seats, passengers with every mark and the bus
 /// queue, seen through a board-like camera), "ModelGallery/Buses" (the nine skins) and
-/// "ModelGallery/Walls" (the 23 wall pieces in value order, and the ice stages).
+/// "ModelGallery/Walls" (the 23 wall pieces in value order, and the ice stages); "ModelGallery/Skin0" …
+/// "ModelGallery/Skin8" show the board scene with that bus skin.
 /// </summary>
 public static class ModelGallery
 {
@@ -18,9 +19,14 @@ public static class ModelGallery
 
     public static void Register()
     {
-        SceneManager.Register(SceneName, BuildBoard);
+        SceneManager.Register(SceneName, () => BuildBoard(0));
         SceneManager.Register(BusesScene, BuildBuses);
         SceneManager.Register(WallsScene, BuildWalls);
+        for (var skin = 0; skin < BusModels.SkinCount; skin++)
+        {
+            var s = skin;
+            SceneManager.Register(SceneName + "/Skin" + skin, () => BuildBoard(s));
+        }
     }
 
     public static Color Body(int colour) => ToColor(GameConst.PassengerBodyColors[colour]);
@@ -31,6 +37,7 @@ public static class ModelGallery
 
     private static void CameraAndLight(Vector3 position, Vector3 euler, float fov)
     {
+        Art.ArtRegistry.RegisterAll();
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.Transform.LocalPosition = position;
         cam.Transform.LocalEulerAngles = euler;
@@ -42,7 +49,7 @@ public static class ModelGallery
         light.AddComponent<Light>();
     }
 
-    private static void BuildBoard()
+    private static void BuildBoard(int skin)
     {
         CameraAndLight(new Vector3(0, 19f, -17f), new Vector3(52, 0, 0), 42);
         const int gx = 5;
@@ -95,6 +102,7 @@ public static class ModelGallery
         tunnelCell.Find("TunnelCount/0")!.GameObject.SetActive(true);
         tunnelCell.Find("TunnelCount/0")!.LocalPosition = new Vector3(0.12f, BoardModels.TunnelDigitHeight, GameConst.TunnelDigitDepths[0]);
         tunnelCell.Find("TunnelCount/1")!.GameObject.SetActive(true);
+        SetDigit(tunnelCell.Find("TunnelCount/0")!, 2);
         map.Find("x4_y5")!.Find("TunnelLeft")!.GameObject.SetActive(true);
 
         (int X, int Y, int Colour, string Mark)[] people =
@@ -127,7 +135,6 @@ public static class ModelGallery
         sitter.Transform.LocalScale = new Vector3(scale);
         Dress(sitter, 6, "reserved");
 
-        var skin = 0;
         for (var i = 0; i < 3; i++)
         {
             var bus = BusModels.Build(null, skin, "Bus" + i);
@@ -143,6 +150,7 @@ public static class ModelGallery
                 bus.Transform.Find("offset/RoleSeat1/star")!.GameObject.SetActive(true);
                 bus.Transform.Find("offset/CupFlag")!.GameObject.SetActive(true);
                 bus.Transform.Find("offset/ReservedSign")!.GameObject.SetActive(true);
+                SetDigit(bus.Transform.Find("offset/ReservedSign/Count")!, 2);
             }
         }
 
@@ -192,6 +200,9 @@ public static class ModelGallery
                 break;
         }
     }
+
+    private static void SetDigit(Transform slot, int digit) =>
+        slot.GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.LoadSprite("Sprite/NumFont/" + digit);
 
     private static void Show(GameObject p, string path) => p.Transform.Find(path)!.GameObject.SetActive(true);
 

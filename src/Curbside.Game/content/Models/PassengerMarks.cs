@@ -101,7 +101,7 @@ public static class PassengerMarks
     /// </summary>
     public static GameObject BuildBomb(Transform root)
     {
-        var bomb = ModelParts.Node(root, "BombMark", new Vector3(0.2f, 0.4f, -0.2f));
+        var bomb = ModelParts.Node(root, "BombMark", new Vector3(0.2f, 0.42f, -0.12f));
         var t = bomb.Transform;
         ModelParts.Shape(t, "Ball", ShapeKind.Sphere, new Vector3(0.4f), Vector3.Zero, new Color(0.16f, 0.16f, 0.2f)).OutlineWidth = 0.02f;
         ModelParts.Shape(t, "Cap", ShapeKind.Cylinder, new Vector3(0.12f, 0.08f, 0.12f), new Vector3(0.06f, 0.19f, 0), Metal, 0, new Vector3(0, 0, -20));
@@ -112,7 +112,7 @@ public static class PassengerMarks
         flame.SetActive(false);
         var warn = ModelParts.Shape(t, "4", ShapeKind.Sphere, new Vector3(0.5f), Vector3.Zero, new Color(1f, 0.15f, 0.1f, 0.35f)).Flat();
         warn.GameObject.SetActive(false);
-        ModelParts.DigitSlot(t, "Count", new Vector3(0, 0, -0.22f), 0.26f, 3);
+        ModelParts.DigitSlot(t, "Count", new Vector3(-0.02f, 0.06f, -0.3f), 0.3f, 3);
         return bomb;
     }
 
