@@ -18,14 +18,15 @@ internal static class BusSkins
         Part(b, "Windshield", new Vector3(0.08f, 0.75f, 2.1f), new Vector3(3.44f, 1.95f, 0), Glass);
         Part(b, "CabWindow", new Vector3(1.0f, 0.6f, 0.04f), new Vector3(2.6f, 2f, -HalfWidth - 0.01f), Glass);
         Part(b, "Destination", new Vector3(0.06f, 0.22f, 1.6f), new Vector3(3.46f, 2.36f, 0), Lamp).Flat();
-        Paint(b, "Engine", new Vector3(1.0f, 0.8f, Width), new Vector3(-2.95f, 1.75f, 0), 0.22f);
-        Part(b, "Grille", new Vector3(0.05f, 0.4f, 1.6f), new Vector3(-3.46f, 1.75f, 0), Cabin);
+        Paint(b, "Engine", new Vector3(1.0f, 0.45f, Width), new Vector3(-2.95f, 1.55f, 0), 0.18f);
+        Part(b, "Grille", new Vector3(0.05f, 0.3f, 1.6f), new Vector3(-3.46f, 1.55f, 0), Cabin);
+        Part(b, "RoofVent", new Vector3(0.7f, 0.12f, 1.2f), new Vector3(-2.95f, 1.82f, 0), Chrome, 0.04f);
         Well(b, -2.45f, 1.95f, 1.35f);
         Wheels(b, 2.35f, -2.25f, HalfWidth);
         Lamps(b, 3.46f, -3.46f, 0.8f, HalfWidth);
         Seats(o, [-1.7f, -0.4f, 0.9f], 1.35f);
         Doors(o, 0, -HalfWidth - 0.03f, 0.36f, 1.3f);
-        CupFlag(o, new Vector3(-2.9f, 2.15f, 0.6f));
+        CupFlag(o, new Vector3(-2.9f, 1.78f, 0.8f));
         ReservedSign(o, new Vector3(2.6f, 2.5f, 0));
     }
 

@@ -242,7 +242,8 @@ public static class PassengerMarks
 
     private static void BoothFrame(Transform t)
     {
-        ModelParts.Shape(t, "Top", ShapeKind.RoundedBox, new Vector3(0.96f, 0.1f, 0.9f), new Vector3(0, 1.2f, 0), Gold, 0.04f);
+        ModelParts.Shape(t, "Top", ShapeKind.RoundedBox, new Vector3(0.96f, 0.12f, 0.9f), new Vector3(0, 1.2f, 0), CurtainColor.Scale(0.7f), 0.05f);
+        ModelParts.Shape(t, "Trim", ShapeKind.RoundedBox, new Vector3(0.98f, 0.05f, 0.92f), new Vector3(0, 1.14f, 0), Gold, 0.02f);
         ModelParts.Shape(t, "Rail", ShapeKind.Cylinder, new Vector3(0.04f, 0.92f, 0.04f), new Vector3(0, 1.14f, -0.32f), Gold, 0, new Vector3(0, 0, 90));
     }
 
