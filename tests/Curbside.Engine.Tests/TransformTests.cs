@@ -98,6 +98,25 @@ public sealed class TransformTests : EngineTest
         AssertNear(new Vector3(0, 1, -3), child.Transform.InverseTransformPoint(child.Transform.TransformPoint(new Vector3(0, 1, -3))));
     }
 
+    [Fact]
+    public void Translate_and_Rotate_work_along_the_own_axes_or_the_worlds()
+    {
+        var t = Node("T").Transform;
+        t.LocalEulerAngles = new Vector3(0, 90, 0);
+        t.Translate(new Vector3(0, 0, 2));
+        AssertNear(new Vector3(2, 0, 0), t.Position);
+        t.Translate(new Vector3(0, 0, 2), Space.World);
+        AssertNear(new Vector3(2, 0, 2), t.Position);
+
+        // Pitching about its own x (which points along world -z now) tilts forward down either way.
+        t.Rotate(new Vector3(90, 0, 0));
+        AssertNear(new Vector3(0, -1, 0), t.Forward);
+        t.LocalEulerAngles = new Vector3(0, 90, 0);
+        t.Rotate(new Vector3(90, 0, 0), Space.World);
+        AssertNear(new Vector3(1, 0, 0), t.Forward);
+        AssertNear(new Vector3(0, 0, 1), t.Up);
+    }
+
     // A positive turn: x takes forward down, y takes forward to the right, z takes right up.
     private static Vector3 Rotate(Vector3 v, Vector3 axis, float degrees) =>
         Vector3.Transform(v, Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f));

@@ -476,8 +476,10 @@ public static class World
     /// <remarks>
     /// Local position, rotation and scale are copied (with <paramref name="worldPositionStays"/> the
     /// world ones are kept instead). Components are copied field by field; references to objects and
-    /// components inside the copied subtree point to their copies, others stay as they are. Routines,
-    /// tweens and timers are not copied. Awake and OnEnable run once the whole copy exists.
+    /// components inside the copied subtree point to their copies, others stay as they are; lists,
+    /// arrays, dictionaries and sets are copied, not shared. Handlers that are methods of components in
+    /// the subtree are bound to the copies; other handlers are kept as they are. Routines and tweens are
+    /// not copied. Awake and OnEnable run once the whole copy exists.
     /// </remarks>
     public static GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false)
     {

@@ -16,6 +16,9 @@ public static class GameEntry
     {
         SceneManager.Register("Start", Scenes.BuildStart);
         SceneManager.Register("Game", Scenes.BuildGame);
+        Content.Art.ArtRegistry.RegisterAll();
+        Content.Audio.SoundBank.RegisterAll();
+        Content.Models.ModelGallery.Register();
         Services.ServiceBoot.Install();
     }
 }
