@@ -17,6 +17,7 @@ internal sealed class DesktopHost
     private bool quitRequested;
     private int windowedWidth;
     private int windowedHeight;
+    private int framesSinceResize = -1;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
@@ -91,7 +92,8 @@ internal sealed class DesktopHost
     private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio)
     {
         GameEntry.Install();
-        Gallery.RenderCheckScene.RegisterIfMissing();
+        EngineGallery.Register();
+        Checks.DrawingCheckScene.Register();
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {
@@ -101,9 +103,12 @@ internal sealed class DesktopHost
 
         SceneManager.LoadSceneNow(scene);
         var frame = 0;
+        var warmFrames = options.Frames / 2;
+        var allocatedAtWarm = 0L;
         while (!Raylib.WindowShouldClose() && !quitRequested)
         {
             HandleWindowKeys();
+            RememberSizeAfterResize();
             UpdateScreen();
             DesktopInput.Poll();
 
@@ -116,13 +121,20 @@ internal sealed class DesktopHost
             world.Draw();
             ui.Draw();
             frame++;
+            if (frame == warmFrames)
+            {
+                allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            }
+
             if (options.ScreenshotFile is { } file && frame >= options.Frames)
             {
+                var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)Math.Max(1, frame - warmFrames);
                 var ok = Screenshot.Save(file);
                 Raylib.EndDrawing();
                 if (ok)
                 {
                     Console.WriteLine("saved " + Path.GetFullPath(file) + " after " + frame + " frames");
+                    Console.WriteLine("managed bytes allocated per frame after warm-up: " + perFrame.ToString("0.#", CultureInfo.InvariantCulture));
                 }
 
                 return ok ? 0 : 1;
@@ -154,6 +166,25 @@ internal sealed class DesktopHost
         if (!Screen.FullScreen)
         {
             Raylib.SetWindowSize(windowedWidth, windowedHeight);
+        }
+    }
+
+    // The size is written once a resize has settled for a second, so a killed game still remembers it.
+    private void RememberSizeAfterResize()
+    {
+        if (options.ScreenshotFile != null || Screen.FullScreen)
+        {
+            return;
+        }
+
+        if (Raylib.IsWindowResized())
+        {
+            framesSinceResize = 0;
+        }
+        else if (framesSinceResize >= 0 && ++framesSinceResize >= 60)
+        {
+            framesSinceResize = -1;
+            new WindowSettings { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() }.Save();
         }
     }
 

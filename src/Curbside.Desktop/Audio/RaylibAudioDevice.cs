@@ -133,7 +133,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             fixed (short* p = samples)
             {
-                var wave = new Wave { FrameCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p };
+                var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p };
                 sound = Raylib.LoadSoundFromWave(wave);
             }
 

@@ -70,7 +70,7 @@ internal sealed class MeshCache
 
         if (custom.ContainsKey(source))
         {
-            Raylib_cs.Raylib.UnloadMesh(entry.Mesh);
+            MeshData.Unload(entry.Mesh);
             custom.Remove(source);
         }
 

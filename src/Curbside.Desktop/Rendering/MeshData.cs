@@ -82,11 +82,11 @@ internal sealed class MeshData
 
         Raylib.UploadMesh(ref mesh, false);
 
-        // The GPU holds the data now; raylib only needs the buffer ids to draw.
+        // The GPU holds the data now. Raylib draws by buffer ids, but picks indexed drawing by whether the
+        // index pointer is set, so only that array stays.
         NativeMemory.Free(mesh.Vertices);
         NativeMemory.Free(mesh.Normals);
         NativeMemory.Free(mesh.TexCoords);
-        NativeMemory.Free(mesh.Indices);
         if (mesh.Colors != null)
         {
             NativeMemory.Free(mesh.Colors);
@@ -95,9 +95,16 @@ internal sealed class MeshData
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.TexCoords = null;
-        mesh.Indices = null;
         mesh.Colors = null;
         return mesh;
+    }
+
+    /// <summary>Releases a mesh made by <see cref="Upload"/>.</summary>
+    public static unsafe void Unload(Mesh mesh)
+    {
+        NativeMemory.Free(mesh.Indices);
+        mesh.Indices = null;
+        Raylib.UnloadMesh(mesh);
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

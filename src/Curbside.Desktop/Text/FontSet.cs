@@ -4,7 +4,7 @@ namespace Curbside.Desktop.Text;
 
 /// <summary>
 /// The shipped fonts and the choice of font per character: Latin and most symbols from Noto Sans,
-/// Arabic from Noto Sans Arabic, Chinese, Japanese and Korean from Droid Sans Fallback.
+/// Arabic from Noto Sans Arabic, Korean from Nanum Square Round, Chinese and Japanese from Droid Sans Fallback.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -13,6 +13,8 @@ internal sealed class FontSet : IDisposable
     public const int ArabicRegular = 2;
     public const int ArabicBold = 3;
     public const int Cjk = 4;
+    public const int KoreanRegular = 5;
+    public const int KoreanBold = 6;
 
     private readonly FontFace[] faces;
 
@@ -25,6 +27,8 @@ internal sealed class FontSet : IDisposable
             new FontFace(ArabicRegular, Path.Combine(fontsDir, "NotoSansArabic-Regular.ttf")),
             new FontFace(ArabicBold, Path.Combine(fontsDir, "NotoSansArabic-Bold.ttf")),
             new FontFace(Cjk, Path.Combine(fontsDir, "DroidSansFallbackFull.ttf")),
+            new FontFace(KoreanRegular, Path.Combine(fontsDir, "NanumSquareRoundR.ttf")),
+            new FontFace(KoreanBold, Path.Combine(fontsDir, "NanumSquareRoundB.ttf")),
         };
     }
 
@@ -36,6 +40,9 @@ internal sealed class FontSet : IDisposable
     public static bool IsArabic(int c) =>
         c is (>= 0x0600 and <= 0x06FF) or (>= 0x0750 and <= 0x077F) or (>= 0x08A0 and <= 0x08FF)
             or (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFF);
+
+    public static bool IsHangul(int c) =>
+        c is (>= 0x1100 and <= 0x11FF) or (>= 0x3130 and <= 0x318F) or (>= 0xA960 and <= 0xA97F) or (>= 0xAC00 and <= 0xD7FF);
 
     public static bool IsCjk(int c) =>
         c is (>= 0x1100 and <= 0x11FF) or (>= 0x2E80 and <= 0x9FFF) or (>= 0xA960 and <= 0xA97F)
@@ -50,6 +57,11 @@ internal sealed class FontSet : IDisposable
         if (IsArabic(codepoint))
         {
             return bold ? ArabicBold : ArabicRegular;
+        }
+
+        if (IsHangul(codepoint))
+        {
+            return bold ? KoreanBold : KoreanRegular;
         }
 
         if (IsCjk(codepoint))

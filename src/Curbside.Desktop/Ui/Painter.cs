@@ -4,12 +4,12 @@ using Raylib_cs;
 namespace Curbside.Desktop.Ui;
 
 /// <summary>
-/// Emits 2D triangles through raylib's batch. Points are given in an element's own space and mapped to
+/// Emits 2D geometry through raylib's batch. Points are given in an element's own space and mapped to
 /// window pixels (y down) by <see cref="Matrix"/>.
 /// </summary>
 internal sealed class Painter
 {
-    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
     private uint texture;
 
     public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
@@ -18,7 +18,7 @@ internal sealed class Painter
 
     public void Begin()
     {
-        texture = 0;
+        texture = WhiteTexture;
         Rlgl.DisableBackfaceCulling();
     }
 
@@ -27,24 +27,19 @@ internal sealed class Painter
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
-        texture = 0;
+        texture = WhiteTexture;
     }
 
-    public void UseTexture(uint id)
-    {
-        if (id != texture)
-        {
-            Rlgl.SetTexture(id);
-            texture = id;
-        }
-    }
+    /// <summary>The texture for the following primitives; raylib is told inside each Begin, since a change of primitive mode resets it.</summary>
+    public void UseTexture(uint id) => texture = id;
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc, Vector2 ua = default, Vector2 ub = default, Vector2 uc = default)
     {
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.Begin(Triangles);
+        Rlgl.CheckRenderBatchLimit(4);
+        BeginQuads();
         Emit(a, ca, ua);
         Emit(b, cb, ub);
+        Emit(c, cc, uc);
         Emit(c, cc, uc);
         Rlgl.End();
     }
@@ -52,26 +47,22 @@ internal sealed class Painter
     /// <summary>A quad given by its corners in order (bottom-left, top-left, top-right, bottom-right in local space).</summary>
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, Vector2 u0, Vector2 u1, Vector2 u2, Vector2 u3)
     {
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.Begin(Triangles);
+        Rlgl.CheckRenderBatchLimit(4);
+        BeginQuads();
         Emit(p0, color, u0);
         Emit(p1, color, u1);
-        Emit(p2, color, u2);
-        Emit(p0, color, u0);
         Emit(p2, color, u2);
         Emit(p3, color, u3);
         Rlgl.End();
     }
 
     /// <summary>A quad already in window pixels.</summary>
-    public static void ScreenQuad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, Vector2 u0, Vector2 u1, Vector2 u2, Vector2 u3)
+    public void ScreenQuad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, Vector2 u0, Vector2 u1, Vector2 u2, Vector2 u3)
     {
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.Begin(Triangles);
+        Rlgl.CheckRenderBatchLimit(4);
+        BeginQuads();
         EmitScreen(p0, color, u0);
         EmitScreen(p1, color, u1);
-        EmitScreen(p2, color, u2);
-        EmitScreen(p0, color, u0);
         EmitScreen(p2, color, u2);
         EmitScreen(p3, color, u3);
         Rlgl.End();
@@ -85,12 +76,13 @@ internal sealed class Painter
             return;
         }
 
-        Rlgl.CheckRenderBatchLimit((points.Length - 2) * 3);
-        Rlgl.Begin(Triangles);
+        Rlgl.CheckRenderBatchLimit((points.Length - 2) * 4);
+        BeginQuads();
         for (var i = 1; i + 1 < points.Length; i++)
         {
             Emit(points[0], colors[0], default);
             Emit(points[i], colors[i], default);
+            Emit(points[i + 1], colors[i + 1], default);
             Emit(points[i + 1], colors[i + 1], default);
         }
 
@@ -101,20 +93,27 @@ internal sealed class Painter
     public void Ring(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, Color color)
     {
         var n = Math.Min(outer.Length, inner.Length);
-        Rlgl.CheckRenderBatchLimit(n * 6);
-        Rlgl.Begin(Triangles);
+        Rlgl.CheckRenderBatchLimit(n * 4);
+        BeginQuads();
         for (var i = 0; i < n; i++)
         {
             var j = (i + 1) % n;
             Emit(outer[i], color, default);
             Emit(outer[j], color, default);
             Emit(inner[j], color, default);
-            Emit(outer[i], color, default);
-            Emit(inner[j], color, default);
             Emit(inner[i], color, default);
         }
 
         Rlgl.End();
+    }
+
+    // Raylib batches textured geometry as quads; a change of primitive mode resets the batch's texture,
+    // so the texture is named both before and after Begin. Triangles are quads with a repeated corner.
+    private void BeginQuads()
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(Quads);
+        Rlgl.SetTexture(texture);
     }
 
     public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, Matrix);

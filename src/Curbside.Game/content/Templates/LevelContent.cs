@@ -1,29 +1,17 @@
 using Curbside.Engine;
 using Curbside.Game.Board;
 using Curbside.Game.Boot;
-using Curbside.Game.Content.Art;
-using Curbside.Game.Content.Audio;
 using Curbside.Game.Views;
 
 namespace Curbside.Game.Content.Templates;
 
 /// <summary>
-/// Registers what a level needs: the art and sounds (once per process), the board, bus and HUD
-/// templates, the view managers on the boot's objects, the level scene and the "--level" option.
+/// Registers what a level needs: the board, bus and HUD templates, the view managers on the boot's objects, the level scene and the "--level" option.
 /// </summary>
 public static class LevelContent
 {
-    private static bool artRegistered;
-
     public static void Register()
     {
-        if (!artRegistered)
-        {
-            artRegistered = true;
-            ArtRegistry.RegisterAll();
-            SoundBank.RegisterAll();
-        }
-
         BoardTemplates.Register();
         BusTemplates.Register();
         HudTemplate.Register();
