@@ -41,6 +41,9 @@ public static class Application
 
     public static Action? QuitHandler { get; set; }
 
+    /// <summary>The command line the host was started with, for options the game reads itself (such as --level N).</summary>
+    public static IReadOnlyList<string> Arguments { get; set; } = Array.Empty<string>();
+
     public static void OpenURL(string url) => UrlOpener?.Invoke(url);
 
     public static void Quit() => QuitHandler?.Invoke();
@@ -49,6 +52,7 @@ public static class Application
     {
         UrlOpener = null;
         QuitHandler = null;
+        Arguments = Array.Empty<string>();
         IsHeadless = true;
         SystemLanguage = "English";
     }
