@@ -16,6 +16,7 @@ public static class ArtRegistry
 
     internal static IReadOnlyList<ArtEntry> Entries => entries ??= Collect();
 
+    /// <summary>Registers the sprite painters and builds the interface atlas "Sprite/Sprite".</summary>
     public static void RegisterAll()
     {
         entries = Collect();
@@ -24,7 +25,12 @@ public static class ArtRegistry
             var paint = entry.Paint;
             Resources.RegisterSprite(entry.Path, () => paint());
         }
+
+        Resources.RegisterAtlas(UiAtlas.Path, UiAtlas.Build());
     }
+
+    /// <summary>The names of the sprites in the interface atlas.</summary>
+    public static IReadOnlyList<string> AtlasNames => UiAtlas.Entries().Select(e => e.Path).ToList();
 
     /// <summary>The registered paths directly inside a folder, e.g. the icons of one album group.</summary>
     public static IReadOnlyList<string> PathsUnder(string folder)
@@ -41,5 +47,6 @@ public static class ArtRegistry
         .. BoardArt.Entries(),
         .. SkinArt.Entries(),
         .. UiArt.Entries(),
+        .. AlbumArt.Entries(),
     ];
 }

@@ -26,6 +26,15 @@ public sealed class Raster
 
     public Vector2 Center => new(Width / 2f, Height / 2f);
 
+    /// <summary>
+    /// Drawing scale: shapes and brushes given in design units are multiplied by it, so one painting
+    /// serves a full picture and its thumbnail without painting big and shrinking.
+    /// </summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>Where the design origin lands on the raster, in pixels (applied after <see cref="Scale"/>).</summary>
+    public Vector2 Offset { get; set; }
+
     /// <summary>Paints the shape; <paramref name="opacity"/> scales the brush's alpha.</summary>
     public void Fill(Shape shape, Brush brush, float opacity = 1f) => Paint(shape, brush, opacity, 1f, false);
 
@@ -141,49 +150,76 @@ public sealed class Raster
 
     private void Paint(Shape shape, Brush brush, float opacity, float feather, bool erase)
     {
+        var scale = Scale;
+        var offset = Offset;
+        var mapped = scale != 1f || offset != Vector2.Zero;
+        if (mapped)
+        {
+            shape = shape.Scale(scale, Vector2.Zero).Move(offset.X, offset.Y);
+            feather = MathF.Max(1f, feather * scale);
+        }
+
         var b = shape.Bounds.Inflate(feather + 1);
         var x0 = Math.Max(0, (int)MathF.Floor(b.MinX));
         var y0 = Math.Max(0, (int)MathF.Floor(b.MinY));
         var x1 = Math.Min(Width, (int)MathF.Ceiling(b.MaxX));
         var y1 = Math.Min(Height, (int)MathF.Ceiling(b.MaxY));
-        for (var y = y0; y < y1; y++)
+        if (x1 <= x0 || y1 <= y0)
         {
-            for (var x = x0; x < x1; x++)
+            return;
+        }
+
+        // Rows are independent; big areas are shared out between cores.
+        if ((x1 - x0) * (y1 - y0) >= 16384)
+        {
+            Parallel.For(y0, y1, y => PaintRow(y, x0, x1, shape, brush, opacity, feather, erase, mapped, scale, offset));
+        }
+        else
+        {
+            for (var y = y0; y < y1; y++)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var d = shape.Distance(p);
-                float cov;
-                if (feather <= 1f)
-                {
-                    cov = Math.Clamp(0.5f - d, 0, 1);
-                }
-                else
-                {
-                    // Smoothstep across [-feather, +feather] around the edge.
-                    var t = Math.Clamp(0.5f - d / (2 * feather), 0, 1);
-                    cov = t * t * (3 - 2 * t);
-                }
-
-                if (cov <= 0)
-                {
-                    continue;
-                }
-
-                var k = (y * Width + x) * 4;
-                if (erase)
-                {
-                    var keep = 1 - cov * opacity;
-                    px[k] *= keep;
-                    px[k + 1] *= keep;
-                    px[k + 2] *= keep;
-                    px[k + 3] *= keep;
-                    continue;
-                }
-
-                var c = brush.At(p);
-                var a = c.A * cov * opacity;
-                Over(k, c.R * a, c.G * a, c.B * a, a);
+                PaintRow(y, x0, x1, shape, brush, opacity, feather, erase, mapped, scale, offset);
             }
+        }
+    }
+
+    private void PaintRow(int y, int x0, int x1, Shape shape, Brush brush, float opacity, float feather, bool erase, bool mapped, float scale, Vector2 offset)
+    {
+        for (var x = x0; x < x1; x++)
+        {
+            var p = new Vector2(x + 0.5f, y + 0.5f);
+            var d = shape.Distance(p);
+            float cov;
+            if (feather <= 1f)
+            {
+                cov = Math.Clamp(0.5f - d, 0, 1);
+            }
+            else
+            {
+                // Smoothstep across [-feather, +feather] around the edge.
+                var t = Math.Clamp(0.5f - d / (2 * feather), 0, 1);
+                cov = t * t * (3 - 2 * t);
+            }
+
+            if (cov <= 0)
+            {
+                continue;
+            }
+
+            var k = (y * Width + x) * 4;
+            if (erase)
+            {
+                var keep = 1 - cov * opacity;
+                px[k] *= keep;
+                px[k + 1] *= keep;
+                px[k + 2] *= keep;
+                px[k + 3] *= keep;
+                continue;
+            }
+
+            var c = brush.At(mapped ? (p - offset) / scale : p);
+            var a = c.A * cov * opacity;
+            Over(k, c.R * a, c.G * a, c.B * a, a);
         }
     }
 

@@ -75,12 +75,23 @@ public abstract class Shape
             _ => a.Bounds.Intersect(b.Bounds),
         };
 
+        private readonly Bounds boundsB = b.Bounds;
+
         public override float Distance(Vector2 p) => op switch
         {
-            Op.Union => MathF.Min(a.Distance(p), b.Distance(p)),
+            Op.Union => UnionDistance(p),
             Op.Minus => MathF.Max(a.Distance(p), -b.Distance(p)),
             _ => MathF.Max(a.Distance(p), b.Distance(p)),
         };
+
+        // A shape is never nearer than its bounding box, so a far-away part need not be measured.
+        private float UnionDistance(Vector2 p)
+        {
+            var da = a.Distance(p);
+            var dx = MathF.Max(MathF.Max(boundsB.MinX - p.X, p.X - boundsB.MaxX), 0);
+            var dy = MathF.Max(MathF.Max(boundsB.MinY - p.Y, p.Y - boundsB.MaxY), 0);
+            return dx * dx + dy * dy >= da * da && da > 0 ? da : MathF.Min(da, b.Distance(p));
+        }
     }
 
     private sealed class Grown(Shape inner, float r) : Shape

@@ -10,7 +10,7 @@ internal static class ControlIcons
 {
     public static IEnumerable<(string Name, Action<Raster> Paint)> All()
     {
-        yield return ("lock", c => BoardArt.Padlock(c, 80, 86, 96));
+        yield return ("lock", c => BoardArt.Padlock(c, 80, 92, 84));
         yield return ("gear", Gear);
         yield return ("close", c => RoundButton(c, HeartRed, Shapes.Line(56, 56, 104, 104, 18).Union(Shapes.Line(104, 56, 56, 104, 18))));
         yield return ("check", c => RoundButton(c, Green, Shapes.Stroke(18, 50, 82, 72, 104, 112, 60)));

@@ -13,7 +13,7 @@ internal static class RateBar
     public static void Paint(Raster c)
     {
         const float Mid = 160;
-        var bar = Shapes.RoundRect(4, 18, 312, 64, 24);
+        var bar = Shapes.RoundRect(10, 18, 300, 64, 24);
         c.Shadow(bar, 6, Tone.ShadowColor, 0, 6);
         c.Fill(bar.Grow(5), Tone.Hex("#3B3458"));
         var zones = new (float From, float To, Color Colour)[]
@@ -32,10 +32,10 @@ internal static class RateBar
         }
 
         c.Fill(Shapes.RoundRect(16, 22, 288, 14, 7), Tone.Alpha(Color.White, 0.35f));
-        Glyphs.Draw(c, "x1.5", Mid - 131, 52, 16, Color.White, Tone.Ink, 0.24f, 0.12f);
+        Glyphs.Draw(c, "x1.5", Mid - 128, 52, 15, Color.White, Tone.Ink, 0.24f, 0.12f);
         Glyphs.Draw(c, "x2", Mid - 72, 52, 28, Color.White, Tone.Ink, 0.24f, 0.12f);
         Glyphs.Draw(c, "x3", Mid, 52, 32, Color.White, Tone.Ink, 0.24f, 0.12f);
         Glyphs.Draw(c, "x2", Mid + 72, 52, 28, Color.White, Tone.Ink, 0.24f, 0.12f);
-        Glyphs.Draw(c, "x1.5", Mid + 131, 52, 16, Color.White, Tone.Ink, 0.24f, 0.12f);
+        Glyphs.Draw(c, "x1.5", Mid + 128, 52, 15, Color.White, Tone.Ink, 0.24f, 0.12f);
     }
 }

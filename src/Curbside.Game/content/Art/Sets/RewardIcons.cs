@@ -80,7 +80,7 @@ internal static class RewardIcons
 
     private static void HeartBroken(Raster c)
     {
-        var heart = Heart(80, 84, 128);
+        var heart = Heart(80, 84, 112);
         var crack = Shapes.Stroke(10, 80, 40, 68, 70, 90, 92, 74, 120, 80, 146);
         var left = heart.Minus(crack).Intersect(Shapes.Rect(0, 0, 84, 160)).Move(-6, 4).Rotate(-0.12f, V(80, 140));
         var right = heart.Minus(crack).Intersect(Shapes.Rect(76, 0, 84, 160)).Move(6, 4).Rotate(0.12f, V(80, 140));

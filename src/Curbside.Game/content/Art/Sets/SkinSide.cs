@@ -150,9 +150,9 @@ internal static class SkinSide
 
     private static void Tram(Raster c, Color body)
     {
-        c.Fill(Shapes.RoundRect(0, 222, 650, 8, 4), Tone.Hex("#8C93A3"));
+        c.Fill(Shapes.RoundRect(6, 222, 638, 8, 4), Tone.Hex("#8C93A3"));
         Ground(c, 20, 630, 222);
-        var panto = Shapes.Stroke(5, 260, 30, 300, 6, 340, 30).Union(Shapes.Line(280, 4, 360, 4, 5));
+        var panto = Shapes.Stroke(5, 260, 30, 300, 12, 340, 30).Union(Shapes.Line(280, 10, 360, 10, 5));
         c.Fill(panto.Grow(2), Tone.Ink);
         c.Fill(panto, Chrome);
         var hull = Shapes.RoundRect(10, 30, 630, 176, 56);
@@ -258,9 +258,9 @@ internal static class SkinSide
         var counter = Shapes.RoundRect(100, 136, 270, 12, 5);
         c.Fill(counter.Grow(2), Tone.Ink);
         c.Fill(counter, Chrome);
-        var sign = Shapes.Circle(230, 20, 18);
+        var sign = Shapes.Circle(230, 17, 11);
         Chunky(c, sign, Tone.Hex("#FFD23A"), 3, 3);
-        c.Fill(Shapes.Ellipse(230, 22, 10, 6), Tone.Hex("#C0632B"));
+        c.Fill(Shapes.Ellipse(230, 18, 6, 4), Tone.Hex("#C0632B"));
         Wheels(c, 186, 30, 120, 500);
         Lights(c, 612, 170, 26, 176);
     }
