@@ -16,5 +16,6 @@ public static class GameEntry
     {
         SceneManager.Register("Start", Scenes.BuildStart);
         SceneManager.Register("Game", Scenes.BuildGame);
+        Content.Views.ItemDialogContent.Register();
     }
 }
