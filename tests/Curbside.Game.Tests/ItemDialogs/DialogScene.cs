@@ -15,9 +15,18 @@ internal sealed class DialogScene : IDisposable
     private readonly IDisposable links = DialogLinks.Scope();
     private readonly IDisposable hooks = BootHooks.Scope();
 
-    public DialogScene()
+    private readonly string? tempResources;
+
+    /// <param name="catalogue">A level catalogue ("Config/levelconfig") for the dialogs that read level entries.</param>
+    public DialogScene(string? catalogue = null)
     {
-        Host = HeadlessHost.Begin();
+        InterfaceArt.Value.ToString();
+        if (catalogue != null)
+        {
+            tempResources = WithCatalogue(catalogue);
+        }
+
+        Host = HeadlessHost.Begin(resourcesPath: tempResources);
         GameEntry.Install();
         Ui.Canvas("Canvas", 0);
         ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
@@ -35,6 +44,13 @@ internal sealed class DialogScene : IDisposable
         DialogLinks.IsLevelRunning = () => InLevel;
         DialogLinks.RestartWithSkin = () => Calls.Add("RestartWithSkin");
     }
+
+    // The interface art is painted once per test run; registrations outlive the per-test resets.
+    private static readonly Lazy<bool> InterfaceArt = new(static () =>
+    {
+        Content.Art.ArtRegistry.RegisterAll();
+        return true;
+    });
 
     public HeadlessHost Host { get; }
 
@@ -69,6 +85,31 @@ internal sealed class DialogScene : IDisposable
     {
         links.Dispose();
         hooks.Dispose();
+        if (tempResources != null)
+        {
+            try
+            {
+                Directory.Delete(tempResources, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    // The shipped language tables beside a catalogue of the test's own.
+    private static string WithCatalogue(string catalogue)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "curbside-dialogs-" + Guid.NewGuid().ToString("N"));
+        var tables = Path.Combine(root, "Config", "Localizations");
+        Directory.CreateDirectory(tables);
+        foreach (var file in Directory.GetFiles(Path.Combine(HeadlessHost.FindResources(), "Config", "Localizations")))
+        {
+            File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
+        }
+
+        File.WriteAllText(Path.Combine(root, "Config", "levelconfig.json"), catalogue);
+        return root;
     }
 }
 

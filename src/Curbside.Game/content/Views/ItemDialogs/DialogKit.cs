@@ -150,10 +150,9 @@ internal static class DialogKit
         img.PreserveAspect = true;
         img.RaycastTarget = false;
         img.Sprite = sprite == null ? null : Resources.LoadSprite(sprite);
-        if (img.Sprite == null)
-        {
-            img.Color = new Color(1, 1, 1, 0.0f);
-        }
+
+        // Without its sprite an icon stays hidden until the view gives it one.
+        img.Enabled = img.Sprite != null;
 
         return img;
     }
