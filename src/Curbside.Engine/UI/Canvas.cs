@@ -28,6 +28,13 @@ public sealed class Canvas : Behaviour
     /// <summary>Whether this canvas forms its own layer in the draw order.</summary>
     public bool IsLayer => IsRootCanvas || OverrideSorting;
 
+    // Sized as soon as it is attached: a tree under construction lays out before anything wakes.
+    internal override void Attach(GameObject owner)
+    {
+        base.Attach(owner);
+        ApplyRootSize();
+    }
+
     protected internal override void Awake()
     {
         serial = nextSerial++;

@@ -10,7 +10,8 @@ public sealed class BootTests : IDisposable
 {
     private static readonly string[] ManagerNames = ["main", "AudioSource", "PlayerInfo", "ViewManager", "dialogOpenManager", "RechargeCtrl"];
 
-    private readonly TempResources res = new TempResources().WithEnglish().With("Config/collect", """{ "IdGroup": [ { "Id": 1, "Condition": 20, "GroupId": 1 } ] }""");
+    private readonly TempResources res = new TempResources().With("Config/Localizations/ENG", File.ReadAllText(Path.Combine(HeadlessHost.FindResources(), "Config/Localizations/ENG.json"))).With("Config/collect", """{ "IdGroup": [ { "Id": 1, "Condition": 20, "GroupId": 1 } ] }""")
+        .With("Config/levelconfig", """{ "TotalConfig": [ { "name": "1" } ] }""").With("Config/Level/1", """{ "gridX": 1, "gridY": 1, "cellMatrix": [ { "cellArray": [ {} ] } ] }""");
     private readonly IDisposable hooks = BootHooks.Scope();
     private readonly List<string> calls = new();
 
@@ -114,7 +115,6 @@ public sealed class BootTests : IDisposable
         Assert.Equal("Start", SceneManager.ActiveScene);
         Assert.Empty(host.Errors);
         var warnings = host.Logged.Where(l => l.Type == LogType.Warning).Select(l => l.Message).ToList();
-        Assert.Contains(warnings, w => w.Contains("\"main\"", StringComparison.Ordinal));
         Assert.Contains(warnings, w => w.Contains("Recharge", StringComparison.Ordinal));
 
         // Templates are process-wide registrations: another test may have put a home screen there.

@@ -7,6 +7,7 @@ namespace Curbside.Game.Content.Art;
 /// Registers every procedural sprite under its resource path. Registration only stores painters; each
 /// sprite is painted the first time it is loaded and then cached by <see cref="Resources"/>.
 /// </summary>
+[ClassState]
 public static class ArtRegistry
 {
     private static List<ArtEntry>? entries;
@@ -41,6 +42,9 @@ public static class ArtRegistry
             .Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && p.IndexOf('/', prefix.Length) < 0)
             .ToList();
     }
+
+    /// <summary>Forgets the entry list so the next use reads the album table of the current resources again.</summary>
+    public static void ResetStatics() => entries = null;
 
     private static List<ArtEntry> Collect() =>
     [

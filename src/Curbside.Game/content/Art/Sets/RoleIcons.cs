@@ -6,7 +6,8 @@ namespace Curbside.Game.Content.Art.Sets;
 
 /// <summary>
 /// Passenger kind pictures "roleType1" … "roleType7": a passenger wearing the mark of its kind
-/// (hidden colour, reserved, chained, curtain, bomb, ice, tunnel), in the order the kinds are introduced.
+/// by kind number: 1 tunnel, 2 hidden colour, 3 reserved, 4 chained, 5 curtain, 6 bomb, 7 ice
+/// (the numbering of the "roleType" texts and of the levels' piece progress).
 /// </summary>
 internal static class RoleIcons
 {
@@ -15,7 +16,9 @@ internal static class RoleIcons
     public static void Paint(Raster c, int kind)
     {
         var colour = SkinColors.Body[(kind * 3) % SkinColors.Count];
-        switch (kind)
+
+        // The pictures below are laid out hidden, reserved, chained, curtain, bomb, ice, tunnel.
+        switch (kind == 1 ? 7 : kind - 1)
         {
             case 1:
                 Passenger(c, 80, 22, 124, Tone.Hex("#4A4A55"));
