@@ -1,6 +1,6 @@
 using Curbside.Engine;
-using Curbside.Game.Boot;
 using Curbside.Game.Board;
+using Curbside.Game.Boot;
 using Curbside.Game.Config;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
