@@ -21,5 +21,7 @@ public static class GameEntry
         StandInLocalization.Install();
         Content.Models.ModelGallery.Register();
         Services.ServiceBoot.Install();
+        Content.Templates.LevelContent.Register();
+        Content.Views.ItemDialogContent.Register();
     }
 }
