@@ -22,5 +22,6 @@ public static class GameEntry
         Content.Models.ModelGallery.Register();
         Services.ServiceBoot.Install();
         Content.Templates.LevelContent.Register();
+        Content.Views.ItemDialogContent.Register();
     }
 }
