@@ -19,5 +19,7 @@ public static class GameEntry
         Content.Art.ArtRegistry.RegisterAll();
         Content.Audio.SoundBank.RegisterAll();
         Services.ServiceBoot.Install();
+        Content.Views.Home.HomeContent.Register();
+        BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
     }
 }
