@@ -33,6 +33,14 @@ internal sealed class HomeScreen : IDisposable
         EnsureContent();
         ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
         Ui.Canvas("Canvas", 0);
+
+        if (!SceneManager.IsRegistered("Game"))
+        {
+            SceneManager.Register("Game", static () => { });
+        }
+
+        // The heart and unlimited-heart timers run on the profile's component.
+        new GameObject("PlayerInfo").AddComponent<PlayerInfoCtrl>();
         HomeLinks.ShowToast = key => Toasts.Add(key);
         HomeLinks.OpenNotEnoughHeart = closed =>
         {
