@@ -20,6 +20,7 @@ public static class ServicesCheckScene
         SceneManager.Register(SceneName + "/Video", static () => Build("Video"));
         SceneManager.Register(SceneName + "/Interstitial", static () => Build("Interstitial"));
         SceneManager.Register(SceneName + "/Store", static () => Build("Buy"));
+        SceneManager.Register(SceneName + "/Banner", static () => Build("Banner"));
     }
 
     public static void Build(string? press)
@@ -63,7 +64,8 @@ public static class ServicesCheckScene
             {
                 "Video" => static () => MsgSend.HasVideo(),
                 "Interstitial" => static () => OrvoUtilsAds.InterAdsIsLoaded() && GameTime.RealtimeSinceStartup > 10.5,
-                _ => static () => BillingData.inst != null,
+                "Banner" => static () => OrvoUtilsAds._BannerShowAds,
+                _ => static () => SDKUtils.inst?.GetPrice(7) is { Length: > 0 },
             };
         }
     }
