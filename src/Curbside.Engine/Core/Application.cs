@@ -41,6 +41,9 @@ public static class Application
 
     public static Action? QuitHandler { get; set; }
 
+    /// <summary>The command line the host was started with, for options the game reads itself (such as --level N).</summary>
+    public static IReadOnlyList<string> Arguments { get; set; } = Array.Empty<string>();
+
     public static void OpenURL(string url) => UrlOpener?.Invoke(url);
 
     public static bool IsFocused { get; private set; } = true;
@@ -69,6 +72,7 @@ public static class Application
     {
         UrlOpener = null;
         QuitHandler = null;
+        Arguments = Array.Empty<string>();
         IsHeadless = true;
         IsFocused = true;
         SystemLanguage = "English";
