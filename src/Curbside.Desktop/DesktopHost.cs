@@ -17,6 +17,7 @@ internal sealed class DesktopHost
     private bool quitRequested;
     private int windowedWidth;
     private int windowedHeight;
+    private int framesSinceResize = -1;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
@@ -92,6 +93,7 @@ internal sealed class DesktopHost
     {
         GameEntry.Install();
         EngineGallery.Register();
+        Checks.DrawingCheckScene.Register();
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {
@@ -106,6 +108,7 @@ internal sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !quitRequested)
         {
             HandleWindowKeys();
+            RememberSizeAfterResize();
             UpdateScreen();
             DesktopInput.Poll();
 
@@ -163,6 +166,25 @@ internal sealed class DesktopHost
         if (!Screen.FullScreen)
         {
             Raylib.SetWindowSize(windowedWidth, windowedHeight);
+        }
+    }
+
+    // The size is written once a resize has settled for a second, so a killed game still remembers it.
+    private void RememberSizeAfterResize()
+    {
+        if (options.ScreenshotFile != null || Screen.FullScreen)
+        {
+            return;
+        }
+
+        if (Raylib.IsWindowResized())
+        {
+            framesSinceResize = 0;
+        }
+        else if (framesSinceResize >= 0 && ++framesSinceResize >= 60)
+        {
+            framesSinceResize = -1;
+            new WindowSettings { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() }.Save();
         }
     }
 

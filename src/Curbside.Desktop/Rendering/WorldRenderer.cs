@@ -23,6 +23,7 @@ internal sealed class WorldRenderer
     private Material material;
     private readonly Texture2D whiteTexture;
     private readonly List<ShapeRenderer> translucent = new();
+    private readonly HashSet<ShapeRenderer> broken = new(ReferenceEqualityComparer.Instance);
 
     public WorldRenderer(SpriteTextures textures)
     {
@@ -62,13 +63,13 @@ internal sealed class WorldRenderer
             }
             else
             {
-                DrawShape(shapes[i]);
+                TryDrawShape(shapes[i]);
             }
         }
 
         for (var i = 0; i < translucent.Count; i++)
         {
-            DrawShape(translucent[i]);
+            TryDrawShape(translucent[i]);
         }
 
         DrawSprites(ct);
@@ -86,6 +87,26 @@ internal sealed class WorldRenderer
 
         var c = l.Color;
         shader.SetLight(Handedness.Point(l.Transform.Forward), new Vector3(c.R, c.G, c.B) * l.Intensity, new Vector3(l.Ambient.R, l.Ambient.G, l.Ambient.B));
+    }
+
+    private void TryDrawShape(ShapeRenderer s)
+    {
+        if (broken.Contains(s))
+        {
+            return;
+        }
+
+        try
+        {
+            DrawShape(s);
+        }
+        catch (Exception e)
+        {
+            // A shape that cannot be drawn is reported once and left out, the rest of the world still shows.
+            Log.Exception(e);
+            broken.Add(s);
+            Rlgl.SetCullFace(CullBack);
+        }
     }
 
     private void DrawShape(ShapeRenderer s)

@@ -79,7 +79,7 @@ internal sealed class TextDrawer
 
         if (label.ShadowOffset != Vector2.Zero && label.ShadowColor.A > 0)
         {
-            Pass(layout, px, unit, label.ShadowOffset, Colors.ToRaylib(label.ShadowColor, groupAlpha), snap);
+            Pass(layout, px, unit, label.ShadowOffset, Colors.ToRaylib(label.ShadowColor, groupAlpha), snap, label.Bold);
         }
 
         if (label.OutlineWidth > 0 && label.OutlineColor.A > 0)
@@ -89,11 +89,11 @@ internal sealed class TextDrawer
             var step = screenWidth > 2.5f ? 1 : 2;
             for (var i = 0; i < OutlineDirections.Length; i += step)
             {
-                Pass(layout, px, unit, OutlineDirections[i] * label.OutlineWidth, outline, snap);
+                Pass(layout, px, unit, OutlineDirections[i] * label.OutlineWidth, outline, snap, label.Bold);
             }
         }
 
-        Pass(layout, px, unit, Vector2.Zero, Colors.ToRaylib(label.Color, groupAlpha), snap);
+        Pass(layout, px, unit, Vector2.Zero, Colors.ToRaylib(label.Color, groupAlpha), snap, label.Bold);
     }
 
     private TextLayout LayoutFor(Label label, RectF rect)
@@ -113,11 +113,11 @@ internal sealed class TextDrawer
         return e.Layout;
     }
 
-    private void Pass(TextLayout layout, int px, float unit, Vector2 offset, RlColor color, bool snap)
+    private void Pass(TextLayout layout, int px, float unit, Vector2 offset, RlColor color, bool snap, bool bold)
     {
-        var m = painter.Matrix;
+        // The Chinese and Japanese face has no bold weight: bold text there is the glyph drawn twice, a little apart.
+        var emboldenStep = Math.Max(1f, px * 0.04f) * unit;
         var glyphs = layout.Glyphs;
-        const float inv = 1f / GlyphAtlas.PageSize;
         for (var i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
@@ -128,29 +128,40 @@ internal sealed class TextDrawer
             }
 
             painter.UseTexture(atlas.Page(slot.Page).Id);
-            var x0 = g.X + offset.X + (slot.Left * unit);
-            var y1 = g.Y + offset.Y + (slot.Top * unit);
-            var x1 = x0 + (slot.Width * unit);
-            var y0 = y1 - (slot.Height * unit);
-            var bl = Vector2.Transform(new Vector2(x0, y0), m);
-            var tl = Vector2.Transform(new Vector2(x0, y1), m);
-            var tr = Vector2.Transform(new Vector2(x1, y1), m);
-            var br = Vector2.Transform(new Vector2(x1, y0), m);
-            if (snap)
+            Glyph(g, slot, unit, offset, color, snap);
+            if (bold && g.Font == FontSet.Cjk)
             {
-                var d = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y)) - tl;
-                bl += d;
-                tl += d;
-                tr += d;
-                br += d;
+                Glyph(g, slot, unit, offset + new Vector2(emboldenStep, 0), color, snap);
             }
-
-            var u0 = slot.X * inv;
-            var v0 = slot.Y * inv;
-            var u1 = (slot.X + slot.Width) * inv;
-            var v1 = (slot.Y + slot.Height) * inv;
-            painter.ScreenQuad(bl, tl, tr, br, color, new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
         }
+    }
+
+    private void Glyph(PlacedGlyph g, GlyphSlot slot, float unit, Vector2 offset, RlColor color, bool snap)
+    {
+        var m = painter.Matrix;
+        const float inv = 1f / GlyphAtlas.PageSize;
+        var x0 = g.X + offset.X + (slot.Left * unit);
+        var y1 = g.Y + offset.Y + (slot.Top * unit);
+        var x1 = x0 + (slot.Width * unit);
+        var y0 = y1 - (slot.Height * unit);
+        var bl = Vector2.Transform(new Vector2(x0, y0), m);
+        var tl = Vector2.Transform(new Vector2(x0, y1), m);
+        var tr = Vector2.Transform(new Vector2(x1, y1), m);
+        var br = Vector2.Transform(new Vector2(x1, y0), m);
+        if (snap)
+        {
+            var d = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y)) - tl;
+            bl += d;
+            tl += d;
+            tr += d;
+            br += d;
+        }
+
+        var u0 = slot.X * inv;
+        var v0 = slot.Y * inv;
+        var u1 = (slot.X + slot.Width) * inv;
+        var v1 = (slot.Y + slot.Height) * inv;
+        painter.ScreenQuad(bl, tl, tr, br, color, new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
     }
 
     private static Vector2[] MakeDirections(int n)

@@ -50,7 +50,7 @@ internal sealed class ImageDrawer
             }
             else
             {
-                DrawShape(img, shadowRect, shadow, shadow, fill, pixelsPerUnit, groupAlpha, withBorder: false);
+                SoftShadow(img, shadowRect, shadow, fill, pixelsPerUnit, groupAlpha);
             }
         }
 
@@ -66,10 +66,24 @@ internal sealed class ImageDrawer
         }
     }
 
-    private void DrawShape(Image img, RectF rect, RlColor bottom, RlColor top, float fill, float pixelsPerUnit, float groupAlpha, bool withBorder)
+    // Three growing layers whose alphas add up to the shadow's own: dark under the panel, fading at the rim.
+    private void SoftShadow(Image img, RectF rect, RlColor color, float fill, float pixelsPerUnit, float groupAlpha)
+    {
+        const float spread = 4f;
+        for (var i = 0; i < 3; i++)
+        {
+            var grow = spread * (2 - i);
+            var share = i == 0 ? 0.2f : i == 1 ? 0.3f : 0.5f;
+            var layer = new RectF(rect.X - grow, rect.Y - grow, rect.Width + (2 * grow), rect.Height + (2 * grow));
+            var c = new RlColor(color.R, color.G, color.B, (byte)(color.A * share));
+            DrawShape(img, layer, c, c, fill, pixelsPerUnit, groupAlpha, withBorder: false, radiusOverride: img.CornerRadius + grow);
+        }
+    }
+
+    private void DrawShape(Image img, RectF rect, RlColor bottom, RlColor top, float fill, float pixelsPerUnit, float groupAlpha, bool withBorder, float? radiusOverride = null)
     {
         painter.UseTexture(painter.WhiteTexture);
-        var radius = Math.Clamp(img.CornerRadius, 0, Math.Min(rect.Width, rect.Height) / 2);
+        var radius = Math.Clamp(radiusOverride ?? img.CornerRadius, 0, Math.Min(rect.Width, rect.Height) / 2);
         var segments = Polygons.SegmentsFor(radius * pixelsPerUnit);
         var n = Polygons.RoundedRect(rect, radius, segments, outer);
         ReadOnlySpan<Vector2> body = outer.AsSpan(0, n);

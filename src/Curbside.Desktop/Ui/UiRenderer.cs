@@ -19,6 +19,7 @@ internal sealed class UiRenderer
     private readonly TextDrawer? text;
     private readonly List<Graphic> graphics = new();
     private readonly Vector2[] corners = new Vector2[4];
+    private readonly HashSet<Graphic> broken = new(ReferenceEqualityComparer.Instance);
     private (int X, int Y, int W, int H)? scissor;
 
     public UiRenderer(SpriteTextures textures, FontSet? fonts)
@@ -41,7 +42,22 @@ internal sealed class UiRenderer
             Collect(layers[li].Transform, graphics, root: true);
             for (var i = 0; i < graphics.Count; i++)
             {
-                DrawGraphic(graphics[i], toScreen);
+                var g = graphics[i];
+                if (broken.Contains(g))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    DrawGraphic(g, toScreen);
+                }
+                catch (Exception e)
+                {
+                    // One bad element must not take the whole picture down; it is reported once and skipped.
+                    Log.Exception(e);
+                    broken.Add(g);
+                }
             }
         }
 
