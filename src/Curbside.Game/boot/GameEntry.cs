@@ -18,5 +18,6 @@ public static class GameEntry
         SceneManager.Register("Game", Scenes.BuildGame);
         Content.Art.ArtRegistry.RegisterAll();
         Content.Audio.SoundBank.RegisterAll();
+        Services.ServiceBoot.Install();
     }
 }

@@ -33,7 +33,7 @@ public sealed class ServiceStartTests
         var boot = main.GetComponent<MainScript>()!.Boot!;
 
         Assert.Equal(
-            ["Transform", "MainScript", "TimeMgr", "MainThreadQueue", "SDKUtils", "DesktopUtils", "AnalyseUtils", "LogCollect", "DownloadJson", "BillingAgent"],
+            ["Transform", "MainScript", "TimeMgr", "MainThreadQueue", "SDKUtils", "DesktopUtils", "AnalyseUtils", "LogCollect", "DownloadJson", "BillingData"],
             main.Components.Select(c => c.GetType().Name));
         Assert.Empty(boot.Host!.SecondStage);
 
@@ -76,5 +76,28 @@ public sealed class ServiceStartTests
         host.Step();
 
         Assert.Contains(("start", "k1", "ch"), analytics.Calls);
+    }
+
+    [Fact]
+    public void The_boot_puts_the_services_on_main_and_removing_ads_drops_the_banner()
+    {
+        var host = Svc.Begin();
+        Svc.Record();
+        using var hooks = Curbside.Game.Boot.BootHooks.Scope();
+        Curbside.Game.Boot.GameEntry.Install();
+        var start = new GameObject("Start");
+        start.AddComponent<Curbside.Game.Boot.GameStart>();
+        host.Step(4);
+
+        var main = Curbside.Game.Boot.GameStart.mainObj!;
+        Assert.NotNull(main.GetComponent<MainScript>());
+        Assert.NotNull(main.GetComponent<DownloadJson>());
+        var ads = (AdsModule)main.GetComponent<MainScript>()!.Boot!.Host!.SecondStage[0];
+        MsgSend.Send(MsgID.AdsPos, 4);
+        Assert.Equal(4, ads.bannerMask);
+
+        Curbside.Game.Profile.PlayerInfoCtrl.SetRemoveAllInAds();
+        Assert.Equal(0, ads.bannerMask);
+        Assert.False(OrvoUtilsAds._BannerShowBtm);
     }
 }
