@@ -18,6 +18,10 @@ public static class GameEntry
         SceneManager.Register("Game", Scenes.BuildGame);
         Content.Art.ArtRegistry.RegisterAll();
         Content.Audio.SoundBank.RegisterAll();
+        StandInLocalization.Install();
+        Content.Models.ModelGallery.Register();
         Services.ServiceBoot.Install();
+        Content.Templates.LevelContent.Register();
+        Content.Views.ItemDialogContent.Register();
     }
 }

@@ -100,4 +100,38 @@ public sealed class ServiceStartTests
         Assert.Equal(0, ads.bannerMask);
         Assert.False(OrvoUtilsAds._BannerShowBtm);
     }
+
+    [Fact]
+    public void The_check_scene_watches_a_video_and_an_interstitial_and_buys_in_the_sandbox()
+    {
+        var host = Svc.Begin(s => s.StandIns.AdNetwork.LoadDelaySeconds = s.StandIns.Mediation.LoadDelaySeconds = 0.5f);
+        Svc.Record();
+        ServicesCheckScene.Register();
+        SceneManager.LoadSceneNow(ServicesCheckScene.SceneName);
+        host.StepSeconds(11);
+        var status = HeadlessHost.FindPath("ServicesCheckCanvas/Status")!.GetComponent<Label>()!;
+
+        Assert.True(host.Tap("ServicesCheckCanvas/Video"));
+        host.StepSeconds(Settings.Current.StandIns.RewardedVideoSeconds + 0.5f);
+        Assert.True(host.Tap("AdStage/FullScreen/Close"));
+        host.Step(2);
+        Assert.Equal("video answered True", status.Text);
+
+        Assert.True(host.Tap("ServicesCheckCanvas/Interstitial"));
+        Assert.Equal("interstitial asked", status.Text);
+        host.StepSeconds(Settings.Current.StandIns.InterstitialCloseAfterSeconds + 0.5f);
+        Assert.True(host.Tap("AdStage/FullScreen/Close"));
+        host.Step(2);
+        Assert.Equal("interstitial answered True", status.Text);
+
+        Assert.True(host.Tap("ServicesCheckCanvas/Buy"));
+        Assert.Equal(Settings.Current.StandIns.StorePrices["8"], HeadlessHost.FindPath("SandboxStore/Panel/Price")!.GetComponent<Label>()!.Text);
+        Assert.True(host.Tap("SandboxStore/Panel/Cancel"));
+        host.Step(2);
+        Assert.Equal("purchase asked", status.Text);
+        Assert.True(host.Tap("ServicesCheckCanvas/Buy"));
+        Assert.True(host.Tap("SandboxStore/Panel/Buy"));
+        host.Step(2);
+        Assert.Equal("purchase answered True", status.Text);
+    }
 }

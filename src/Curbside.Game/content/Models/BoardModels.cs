@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Config;
 
 namespace Curbside.Game.Content.Models;
 
@@ -17,16 +18,13 @@ public static class BoardModels
     /// <summary>The four directions in the order of the tunnel children.</summary>
     public static readonly string[] DirectionNames = ["Up", "Right", "Down", "Left"];
 
-    /// <summary>Depth of the tunnel counter digits by direction, in front of the tunnel sign.</summary>
-    public static readonly float[] TunnelDigitDepth = [-0.63f, -0.777f, -0.32f, -0.777f];
-
     public const float TunnelDigitHeight = 1.84f;
 
     /// <summary>
     /// A board cell or waiting seat. Children:
     /// "Ground" (slab under the tile, always on),
     /// "normal" (floor tile), "extra" (extra-seat tile, off), "Seat" (seat cushion shown on waiting seats, off),
-    /// "Lock" (padlock, off) with "Lock/50" and "Lock/100" (level labels),
+    /// "Lock" (padlock, off) with "Lock/50" and "Lock/100" (level labels of digit slots "0", "1", …, off),
     /// "Disable" (blocked-cell holder, off; wall pieces go under it) with "Disable/Base",
     /// "TunnelUp", "TunnelRight", "TunnelDown", "TunnelLeft" (tunnel models by direction, off),
     /// "TunnelCount/0" (units digit) and "TunnelCount/1" (tens digit), both off.
@@ -51,8 +49,8 @@ public static class BoardModels
         }
 
         var count = ModelParts.Node(t, "TunnelCount");
-        ModelParts.DigitSlot(count.Transform, "0", new Vector3(0, TunnelDigitHeight, TunnelDigitDepth[0]), 0.32f).GameObject.SetActive(false);
-        ModelParts.DigitSlot(count.Transform, "1", new Vector3(-0.12f, TunnelDigitHeight, TunnelDigitDepth[0]), 0.32f, 1).GameObject.SetActive(false);
+        ModelParts.DigitSlot(count.Transform, "0", new Vector3(0, TunnelDigitHeight, GameConst.TunnelDigitDepths[0]), 0.32f).GameObject.SetActive(false);
+        ModelParts.DigitSlot(count.Transform, "1", new Vector3(-0.12f, TunnelDigitHeight, GameConst.TunnelDigitDepths[0]), 0.32f, 1).GameObject.SetActive(false);
         return root;
     }
 
@@ -100,10 +98,23 @@ public static class BoardModels
         ModelParts.MeshPart(t, "Shackle", MeshShapes.Torus(0.13f, 0.035f), new Color(0.72f, 0.74f, 0.8f), new Vector3(0, 0.44f, 0), new Vector3(-90, 0, 0));
         ModelParts.Shape(t, "Body", ShapeKind.RoundedBox, new Vector3(0.44f, 0.34f, 0.2f), new Vector3(0, 0.24f, 0), gold, 0.07f);
         ModelParts.Shape(t, "Keyhole", ShapeKind.Cylinder, new Vector3(0.07f, 0.02f, 0.07f), new Vector3(0, 0.27f, -0.1f), new Color(0.35f, 0.24f, 0.08f), 0, new Vector3(-90, 0, 0));
-        var labelColor = new Color(0.3f, 0.22f, 0.1f);
-        SegmentDigits.Build(t, "50", "50", 0.14f, labelColor, new Vector3(0, 0.17f, -0.12f), new Vector3(10, 0, 0)).SetActive(false);
-        SegmentDigits.Build(t, "100", "100", 0.12f, labelColor, new Vector3(0, 0.17f, -0.12f), new Vector3(10, 0, 0)).SetActive(false);
+        LockLabel(t, "50");
+        LockLabel(t, "100");
         return lockRoot;
+    }
+
+    // A level label in front of the padlock: one digit slot per figure, named by its position.
+    private static void LockLabel(Transform lockRoot, string text)
+    {
+        var label = ModelParts.Node(lockRoot, text, new Vector3(0, 0.2f, -0.16f));
+        const float h = 0.2f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var x = (i - (text.Length - 1) / 2f) * h * 0.62f;
+            ModelParts.DigitSlot(label.Transform, i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(x, 0, 0), h, text[i] - '0');
+        }
+
+        label.SetActive(false);
     }
 
     /// <summary>
@@ -120,19 +131,19 @@ public static class BoardModels
         var wall = new Color(1f, 0.88f, 0.64f);
         var roof = new Color(0.93f, 0.42f, 0.32f);
         var dark = new Color(0.2f, 0.16f, 0.22f);
-        ModelParts.Shape(h, "Walls", ShapeKind.RoundedBox, new Vector3(0.84f, 0.8f, 0.8f), new Vector3(0, 0.38f, -0.04f), wall, 0.08f);
-        var roofNode = ModelParts.Node(h, "Roof", new Vector3(0, 0.8f, -0.04f));
-        ModelParts.Shape(roofNode.Transform, "L", ShapeKind.RoundedBox, new Vector3(0.62f, 0.1f, 0.96f), new Vector3(-0.22f, 0.17f, 0), roof, 0.04f, new Vector3(0, 0, 38));
-        ModelParts.Shape(roofNode.Transform, "R", ShapeKind.RoundedBox, new Vector3(0.62f, 0.1f, 0.96f), new Vector3(0.22f, 0.17f, 0), roof, 0.04f, new Vector3(0, 0, -38));
+        ModelParts.Shape(h, "Walls", ShapeKind.RoundedBox, new Vector3(0.84f, 0.8f, 0.8f), new Vector3(0, 0.38f, 0), wall, 0.08f);
+        var roofNode = ModelParts.Node(h, "Roof", new Vector3(0, 0.8f, 0));
+        ModelParts.Shape(roofNode.Transform, "L", ShapeKind.RoundedBox, new Vector3(0.62f, 0.1f, 0.92f), new Vector3(-0.22f, 0.17f, 0), roof, 0.04f, new Vector3(0, 0, 38));
+        ModelParts.Shape(roofNode.Transform, "R", ShapeKind.RoundedBox, new Vector3(0.62f, 0.1f, 0.92f), new Vector3(0.22f, 0.17f, 0), roof, 0.04f, new Vector3(0, 0, -38));
         ModelParts.Shape(roofNode.Transform, "Gable", ShapeKind.Box, new Vector3(0.42f, 0.42f, 0.74f), Vector3.Zero, wall, 0, new Vector3(0, 0, 45));
-        var door = ModelParts.Node(h, "Door", new Vector3(0, 0, 0.37f));
+        var door = ModelParts.Node(h, "Door", new Vector3(0, 0, 0.41f));
         ModelParts.Shape(door.Transform, "Frame", ShapeKind.Cylinder, new Vector3(0.56f, 0.05f, 0.56f), new Vector3(0, 0.5f, 0), roof.Scale(0.9f), 0, new Vector3(90, 0, 0));
         ModelParts.Shape(door.Transform, "FrameLow", ShapeKind.Box, new Vector3(0.56f, 0.5f, 0.05f), new Vector3(0, 0.25f, 0), roof.Scale(0.9f));
         ModelParts.Shape(door.Transform, "Hole", ShapeKind.Cylinder, new Vector3(0.42f, 0.06f, 0.42f), new Vector3(0, 0.5f, 0.005f), dark, 0, new Vector3(90, 0, 0));
         ModelParts.Shape(door.Transform, "HoleLow", ShapeKind.Box, new Vector3(0.42f, 0.5f, 0.06f), new Vector3(0, 0.25f, 0.005f), dark);
 
         // The plate stands a little behind the digits along the view, tilted towards the camera.
-        var depth = TunnelDigitDepth[direction];
+        var depth = GameConst.TunnelDigitDepths[direction];
         var sign = ModelParts.Node(root.Transform, "Sign");
         ModelParts.Shape(sign.Transform, "Post", ShapeKind.Cylinder, new Vector3(0.06f, 0.7f, 0.06f), new Vector3(0, 1.3f, depth + 0.06f), new Color(0.55f, 0.5f, 0.5f));
         ModelParts.Shape(sign.Transform, "Plate", ShapeKind.RoundedBox, new Vector3(0.58f, 0.44f, 0.06f), new Vector3(0, TunnelDigitHeight - 0.06f, depth + 0.06f), Color.White, 0.1f, new Vector3(50, 0, 0)).OutlineWidth = 0.02f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Config;
 
 namespace Curbside.Game.Content.Models;
 
@@ -12,14 +13,14 @@ public static class BusKit
     public static readonly Color Glass = new(0.2f, 0.3f, 0.42f);
     public static readonly Color Tyre = new(0.16f, 0.16f, 0.19f);
     public static readonly Color Hub = new(0.82f, 0.84f, 0.88f);
-    public static readonly Color Cabin = new(0.28f, 0.26f, 0.32f);
+    public static readonly Color Cabin = new(0.36f, 0.35f, 0.42f);
     public static readonly Color SeatColor = new(0.93f, 0.9f, 0.84f);
     public static readonly Color Chrome = new(0.88f, 0.9f, 0.94f);
     public static readonly Color Lamp = new(1f, 0.96f, 0.7f);
     public static readonly Color TailLamp = new(0.95f, 0.2f, 0.2f);
 
     /// <summary>Size of a seated passenger relative to a board passenger.</summary>
-    public const float SeatedScale = 0.78f;
+    public const float SeatedScale = 0.95f;
 
     /// <summary>A painted part: follows the bus colour times <paramref name="shade"/>.</summary>
     public static ShapeRenderer Paint(Transform t, string name, Vector3 size, Vector3 pos, float radius = 0.2f, float shade = 1f, ShapeKind kind = ShapeKind.RoundedBox, Vector3 euler = default) =>
@@ -90,10 +91,12 @@ public static class BusKit
 
     /// <summary>
     /// "1": the door holder (door animation) with "Door1" and, for two doors, "Door2": painted door leaves with
-    /// glass on the boarding side at <paramref name="x"/>, from <paramref name="bottom"/> to <paramref name="top"/>.
+    /// glass on the boarding side at the skin's boarding point, from <paramref name="bottom"/> to <paramref name="top"/>.
     /// </summary>
-    public static void Doors(Transform offset, int count, float x, float z, float bottom, float top)
+    public static void Doors(Transform offset, int skin, float z, float bottom, float top)
     {
+        var count = GameConst.SkinDoorSpriteCounts[skin];
+        var x = GameConst.SkinBoardPoints[skin].X;
         if (count <= 0)
         {
             return;

@@ -10,18 +10,13 @@ namespace Curbside.Game.Content.Models;
 /// "offset/Body" (bodywork; painted parts follow <see cref="SetColors"/>),
 /// "offset/RoleSeat1" … "offset/RoleSeat3" (seats 0 … 2, left to right; each with "Cushion", "Role" — the
 /// seated figure, off — "Reserved" — its reserved badge, off — and "star", off),
-/// "offset/1" (door holder, only for skins with doors) with "Door1" and "Door2" as the skin has doors,
+/// "offset/1" (door holder at the skin's boarding point, only for skins with door sprites) with "Door1" and
+/// "Door2" as the skin has doors,
 /// "offset/CupFlag" (off), "offset/ReservedSign" (off) with "Count" (digit slot) and "Flag" (green flag, off).
 /// </summary>
 public static class BusModels
 {
     public const int SkinCount = 9;
-
-    /// <summary>Door parts by skin.</summary>
-    public static readonly int[] DoorCounts = [2, 1, 1, 0, 0, 0, 0, 0, 0];
-
-    /// <summary>Local x of the boarding door by skin (where passengers walk in).</summary>
-    public static readonly float[] DoorX = [0f, 1.6f, 1.4f, 0f, 0f, 0f, 0f, 0f, 0f];
 
     /// <summary>What each skin looks like, for logs and previews.</summary>
     public static readonly string[] SkinNames =

@@ -18,14 +18,15 @@ internal static class BusSkins
         Part(b, "Windshield", new Vector3(0.08f, 0.75f, 2.1f), new Vector3(3.44f, 1.95f, 0), Glass);
         Part(b, "CabWindow", new Vector3(1.0f, 0.6f, 0.04f), new Vector3(2.6f, 2f, -HalfWidth - 0.01f), Glass);
         Part(b, "Destination", new Vector3(0.06f, 0.22f, 1.6f), new Vector3(3.46f, 2.36f, 0), Lamp).Flat();
-        Paint(b, "Engine", new Vector3(1.0f, 0.8f, Width), new Vector3(-2.95f, 1.75f, 0), 0.22f);
-        Part(b, "Grille", new Vector3(0.05f, 0.4f, 1.6f), new Vector3(-3.46f, 1.75f, 0), Cabin);
+        Paint(b, "Engine", new Vector3(1.0f, 0.45f, Width), new Vector3(-2.95f, 1.55f, 0), 0.18f);
+        Part(b, "Grille", new Vector3(0.05f, 0.3f, 1.6f), new Vector3(-3.46f, 1.55f, 0), Cabin);
+        Part(b, "RoofVent", new Vector3(0.7f, 0.12f, 1.2f), new Vector3(-2.95f, 1.82f, 0), Chrome, 0.04f);
         Well(b, -2.45f, 1.95f, 1.35f);
         Wheels(b, 2.35f, -2.25f, HalfWidth);
         Lamps(b, 3.46f, -3.46f, 0.8f, HalfWidth);
         Seats(o, [-1.7f, -0.4f, 0.9f], 1.35f);
-        Doors(o, 2, 0, -HalfWidth - 0.03f, 0.36f, 1.3f);
-        CupFlag(o, new Vector3(-2.9f, 2.15f, 0.6f));
+        Doors(o, 0, -HalfWidth - 0.03f, 0.36f, 1.3f);
+        CupFlag(o, new Vector3(-2.9f, 1.78f, 0.8f));
         ReservedSign(o, new Vector3(2.6f, 2.5f, 0));
     }
 
@@ -48,7 +49,7 @@ internal static class BusSkins
         Wheels(b, 2.9f, -2.4f, HalfWidth);
         Lamps(b, 3.8f, -3.81f, 0.85f, HalfWidth);
         Seats(o, [-2.2f, -0.95f, 0.3f], 1.35f);
-        Doors(o, 1, 1.6f, -HalfWidth - 0.03f, 0.36f, 1.3f);
+        Doors(o, 1, -HalfWidth - 0.03f, 0.36f, 1.3f);
         CupFlag(o, new Vector3(-3.3f, 2.45f, 0.6f));
         ReservedSign(o, new Vector3(1.85f, 2.55f, 0.3f));
     }
@@ -69,7 +70,7 @@ internal static class BusSkins
         Wheels(b, 2.6f, -2.4f, HalfWidth);
         Lamps(b, 3.81f, -3.81f, 0.75f, HalfWidth);
         Seats(o, [-1.9f, -0.6f, 0.7f], 2.33f);
-        Doors(o, 1, 1.4f, -HalfWidth - 0.03f, 0.36f, 1.5f);
+        Doors(o, 2, -HalfWidth - 0.03f, 0.36f, 1.5f);
         CupFlag(o, new Vector3(-3.3f, 2.8f, 0.6f));
         ReservedSign(o, new Vector3(3.1f, 2.8f, 0.3f));
     }
@@ -149,10 +150,10 @@ internal static class BusSkins
         Paint(b, "Kitchen", new Vector3(2.4f, 2.2f, Width), new Vector3(-2.4f, 1.45f, 0), 0.25f);
         Part(b, "Hatch", new Vector3(1.7f, 0.8f, 0.05f), new Vector3(-2.4f, 1.75f, -HalfWidth - 0.01f), Cabin, 0.05f);
         Part(b, "Counter", new Vector3(1.9f, 0.08f, 0.3f), new Vector3(-2.4f, 1.32f, -HalfWidth - 0.1f), Color.White, 0.03f);
-        var awning = ModelParts.Node(b, "Awning", new Vector3(-2.4f, 2.3f, -HalfWidth - 0.3f), new Vector3(-25, 0, 0)).Transform;
+        var awning = ModelParts.Node(b, "Awning", new Vector3(-2.4f, 2.3f, -HalfWidth - 0.18f), new Vector3(-25, 0, 0)).Transform;
         for (var i = 0; i < 5; i++)
         {
-            var stripe = Part(awning, "Stripe" + i, new Vector3(0.4f, 0.05f, 0.7f), new Vector3(-0.8f + i * 0.4f, 0, 0), Color.White, 0.02f);
+            var stripe = Part(awning, "Stripe" + i, new Vector3(0.4f, 0.05f, 0.44f), new Vector3(-0.8f + i * 0.4f, 0, 0), Color.White, 0.02f);
             if (i % 2 == 1)
             {
                 stripe.Tint(TintRole.Paint, 0.85f);

@@ -6,7 +6,7 @@ namespace Curbside.Game.Content.Models;
 /// <summary>
 /// A chunky passenger figure for one board cell (cell units: about 0.6 wide and 1.0 tall, standing on
 /// y = 0, facing +z towards the road). Root children:
-/// "Model" (turned while walking) with "Model/Body" (the tinted parts "Torso", "Head", "ArmL", "ArmR";
+/// "Shadow" (soft disc on the floor), "Model" (turned while walking) with "Model/Body" (the tinted parts "Torso", "Head", "ArmL", "ArmR";
 /// hidden behind a closed curtain) and "Model/Face" ("EyeL", "EyeR", and "Frown", off);
 /// the marks, all off: "Secret" (question mark), "Reserved" (badge), "Chain" ("Chain/Two", "Chain/One"),
 /// "Curtain" ("Curtain/Closed", "Curtain/Open"), "BombMark" ("BombMark/Count" digit slot,
@@ -31,6 +31,8 @@ public static class PassengerFigure
     public static GameObject Build(Transform? parent, string name = "RoleModel")
     {
         var root = new GameObject(name, parent);
+        var shadow = ModelParts.Shape(root.Transform, "Shadow", ShapeKind.Cylinder, new Vector3(0.64f, 0.01f, 0.56f), new Vector3(0, 0.006f, 0), new Color(0.1f, 0.12f, 0.25f, 0.22f)).Flat();
+        shadow.CastShadow = false;
         var model = ModelParts.Node(root.Transform, "Model");
         BuildBody(model.Transform);
         BuildFace(model.Transform);

@@ -101,7 +101,7 @@ public static class PassengerMarks
     /// </summary>
     public static GameObject BuildBomb(Transform root)
     {
-        var bomb = ModelParts.Node(root, "BombMark", new Vector3(0.22f, 0.42f, -0.3f));
+        var bomb = ModelParts.Node(root, "BombMark", new Vector3(0.2f, 0.42f, -0.12f));
         var t = bomb.Transform;
         ModelParts.Shape(t, "Ball", ShapeKind.Sphere, new Vector3(0.4f), Vector3.Zero, new Color(0.16f, 0.16f, 0.2f)).OutlineWidth = 0.02f;
         ModelParts.Shape(t, "Cap", ShapeKind.Cylinder, new Vector3(0.12f, 0.08f, 0.12f), new Vector3(0.06f, 0.19f, 0), Metal, 0, new Vector3(0, 0, -20));
@@ -112,7 +112,7 @@ public static class PassengerMarks
         flame.SetActive(false);
         var warn = ModelParts.Shape(t, "4", ShapeKind.Sphere, new Vector3(0.5f), Vector3.Zero, new Color(1f, 0.15f, 0.1f, 0.35f)).Flat();
         warn.GameObject.SetActive(false);
-        ModelParts.DigitSlot(t, "Count", new Vector3(0, 0, -0.24f), 0.26f, 3);
+        ModelParts.DigitSlot(t, "Count", new Vector3(-0.02f, 0.06f, -0.3f), 0.3f, 3);
         return bomb;
     }
 
@@ -121,12 +121,12 @@ public static class PassengerMarks
     {
         var boom = ModelParts.Node(root, "bomb", new Vector3(0, 0.5f, 0));
         var t = boom.Transform;
-        ModelParts.Shape(t, "Fire", ShapeKind.Sphere, new Vector3(0.95f), Vector3.Zero, new Color(1f, 0.45f, 0.1f, 0.9f)).Flat();
+        ModelParts.Shape(t, "Fire", ShapeKind.Sphere, new Vector3(0.9f), Vector3.Zero, new Color(1f, 0.45f, 0.1f, 0.9f)).Flat();
         ModelParts.Shape(t, "Core", ShapeKind.Sphere, new Vector3(0.6f), new Vector3(0, 0, -0.2f), new Color(1f, 0.93f, 0.45f)).Flat();
         for (var i = 0; i < 6; i++)
         {
             var a = i * MathF.PI / 3;
-            ModelParts.Shape(t, "Smoke" + i, ShapeKind.Sphere, new Vector3(0.3f), new Vector3(MathF.Cos(a) * 0.48f, MathF.Sin(a) * 0.48f, 0.05f), new Color(0.45f, 0.42f, 0.42f, 0.85f)).Flat();
+            ModelParts.Shape(t, "Smoke" + i, ShapeKind.Sphere, new Vector3(0.26f), new Vector3(MathF.Cos(a) * 0.34f, MathF.Sin(a) * 0.34f, 0.05f), new Color(0.45f, 0.42f, 0.42f, 0.85f)).Flat();
         }
 
         return boom;
@@ -168,7 +168,7 @@ public static class PassengerMarks
                         for (var c = 0; c < n; c++)
                         {
                             var a = c * 2 * MathF.PI / n + 0.4f;
-                            var chunk = ModelParts.Shape(stage, "Chunk" + c, ShapeKind.RoundedBox, new Vector3(size, size * 1.2f, size), new Vector3(MathF.Cos(a) * 0.27f, size * 0.6f, MathF.Sin(a) * 0.27f), color, 0.05f, new Vector3(0, 30 * c, 12));
+                            var chunk = ModelParts.Shape(stage, "Chunk" + c, ShapeKind.RoundedBox, new Vector3(size, size * 1.2f, size), new Vector3(MathF.Cos(a) * 0.23f, size * 0.6f, MathF.Sin(a) * 0.23f), color, 0.05f, new Vector3(0, 30 * c, 12));
                             chunk.OutlineColor = rim;
                             chunk.OutlineWidth = 0.015f;
                         }
@@ -242,7 +242,8 @@ public static class PassengerMarks
 
     private static void BoothFrame(Transform t)
     {
-        ModelParts.Shape(t, "Top", ShapeKind.RoundedBox, new Vector3(0.96f, 0.1f, 0.9f), new Vector3(0, 1.2f, 0), Gold, 0.04f);
+        ModelParts.Shape(t, "Top", ShapeKind.RoundedBox, new Vector3(0.96f, 0.12f, 0.9f), new Vector3(0, 1.2f, 0), CurtainColor.Scale(0.7f), 0.05f);
+        ModelParts.Shape(t, "Trim", ShapeKind.RoundedBox, new Vector3(0.98f, 0.05f, 0.92f), new Vector3(0, 1.14f, 0), Gold, 0.02f);
         ModelParts.Shape(t, "Rail", ShapeKind.Cylinder, new Vector3(0.04f, 0.92f, 0.04f), new Vector3(0, 1.14f, -0.32f), Gold, 0, new Vector3(0, 0, 90));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Config;
 
 namespace Curbside.Game.Content.Models;
 
@@ -7,8 +8,10 @@ namespace Curbside.Game.Content.Models;
 /// The 23 wall pieces of blocked cells and of the board frame, one per wall-shape value. Values 0–15 are a
 /// mask of the sides whose neighbour is a wall (1 left, 2 up towards row 0, 4 right, 8 down); 16–22 are
 /// the full, cross, large-corner and bottom-edge variants. Every piece is one cell (1 × 1, cell units)
-/// and is made of the same parts: a dark wall body and a lighter cap, both extruded from the plan outline
-/// of <see cref="WallOutline"/>; the bottom edge adds a lower front ledge.
+/// and is made of the same parts, extruded from plan outlines of <see cref="WallOutline"/>: a dark wall body
+/// that fills the cell and rounds only the corners whose two sides are open, so neighbouring bodies always
+/// join whichever pieces the board picks; and a lighter cap that follows the shape, standing back from open
+/// sides and running through joined ones. The bottom edge adds a lower front ledge.
 /// </summary>
 /// <remarks>
 /// Children of a piece root (named after the shape): "Wall" (body mesh), "Cap" (top mesh), and for
@@ -18,8 +21,8 @@ public static class WallPieces
 {
     public const int Count = 23;
 
-    /// <summary>Open edges stand this far inside the cell edge.</summary>
-    public const float Inset = 0.07f;
+    /// <summary>The cap's open edges stand this far inside the cell edge.</summary>
+    public const float Inset = 0.1f;
 
     /// <summary>Wall body from this height...</summary>
     public const float Bottom = -0.3f;
@@ -29,21 +32,15 @@ public static class WallPieces
 
     public const float CapTop = 0.28f;
 
-    private const float CapInset = 0.05f;
-    private const float EndRadius = 0.2f;
-    private const float BigRadius = 0.38f;
-    private const float FlushRadius = 0.12f;
+    private const float EndRadius = 0.24f;
+    private const float BigRadius = 0.44f;
+    private const float FlushRadius = 0.08f;
 
-    public static readonly Color WallColor = new(0.36f, 0.42f, 0.58f);
-    public static readonly Color CapColor = new(0.47f, 0.54f, 0.71f);
+    public static readonly Color WallColor = new(0.39f, 0.45f, 0.61f);
+    public static readonly Color CapColor = new(0.46f, 0.53f, 0.7f);
 
     /// <summary>Shape names by value, as the piece templates are named.</summary>
-    public static readonly string[] Names =
-    [
-        "Point", "Head1", "Head2", "Corner1", "Head3", "Two2", "Corner2", "Side4",
-        "Head4", "Corner4", "Two1", "Side3", "Corner3", "Side2", "Side1", "BigFull",
-        "SmallFull", "Cross", "Corner1Big", "Corner2Big", "Corner3Big", "Corner4Big", "BigBottomSide",
-    ];
+    public static readonly string[] Names = Enumerable.Range(0, Count).Select(v => ((DisableShape)v).ToString()).ToArray();
 
     private static readonly int[] BigCornerMasks = [3, 6, 12, 9];
 
@@ -65,7 +62,7 @@ public static class WallPieces
         if (shape == 22)
         {
             // The frame's last row: a lower ledge along the front edge finishes the slab.
-            ModelParts.Shape(root.Transform, "Lip", ShapeKind.RoundedBox, new Vector3(1f, 0.36f, 0.2f), new Vector3(0, -0.28f, -0.46f), WallColor.Scale(0.85f), 0.06f);
+            ModelParts.Shape(root.Transform, "Lip", ShapeKind.RoundedBox, new Vector3(1f, 0.36f, 0.2f), new Vector3(0, -0.28f, -0.4f), WallColor.Scale(0.85f), 0.06f);
         }
 
         return root;
@@ -75,16 +72,10 @@ public static class WallPieces
     public static WallCorner[] Corners(int shape)
     {
         int mask;
-        var joinedCorner = WallCorner.Fill;
         switch (shape)
         {
             case < 16:
                 mask = shape;
-                if (shape is 3 or 6 or 9 or 12)
-                {
-                    joinedCorner = WallCorner.Notch;
-                }
-
                 break;
             case 16:
                 return [WallCorner.RoundFlush, WallCorner.RoundFlush, WallCorner.RoundFlush, WallCorner.RoundFlush];
@@ -107,7 +98,7 @@ public static class WallPieces
             var end = (mask & (sz > 0 ? 2 : 8)) != 0;
             corners[q] = (side, end) switch
             {
-                (true, true) => joinedCorner,
+                (true, true) => WallCorner.Fill,
                 (true, false) => WallCorner.JoinSide,
                 (false, true) => WallCorner.JoinEnd,
                 _ => WallCorner.Round,
@@ -129,9 +120,13 @@ public static class WallPieces
     public static List<Vector2> Outline(int shape, bool cap)
     {
         var radius = CornerRadius(shape);
-        return cap
-            ? WallOutline.Build(Corners(shape), Inset + CapInset, shape == 16 ? radius + CapInset : Math.Max(0.04f, radius - CapInset))
-            : WallOutline.Build(Corners(shape), Inset, radius);
+        if (cap)
+        {
+            return WallOutline.Build(Corners(shape), Inset, shape == 16 ? radius : Math.Max(0.05f, radius - Inset));
+        }
+
+        var body = Corners(shape).Select(c => c is WallCorner.Round or WallCorner.RoundFlush ? WallCorner.RoundFlush : WallCorner.Fill).ToArray();
+        return WallOutline.Build(body, 0, radius);
     }
 
     private static Mesh MakeMesh(int shape, bool cap)

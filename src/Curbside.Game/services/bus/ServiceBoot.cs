@@ -25,6 +25,7 @@ public sealed class ServiceBoot
     {
         BootHooks.OnCreate(GameStart.MainName, AttachTo);
         ProfileHooks.OnAdsRemoved(RemoveBanners);
+        ServicesCheckScene.Register();
     }
 
     // Ads removed for good: no banner from now on.
