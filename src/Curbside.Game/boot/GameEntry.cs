@@ -23,5 +23,6 @@ public static class GameEntry
         Services.ServiceBoot.Install();
         Content.Templates.LevelContent.Register();
         Content.Views.ItemDialogContent.Register();
+        Content.Views.LevelEnd.LevelEndContent.Register();
     }
 }

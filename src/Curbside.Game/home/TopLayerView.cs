@@ -34,6 +34,9 @@ public sealed class TopLayerView : Behaviour
     /// <summary>Shows the localized text of a key as a toast.</summary>
     public static void ShowFloatingTip(string key) => Open()?.ShowFloatingText(ConfigCtrl.GetStringByKey(key));
 
+    /// <summary>Shows a text that is already localized as a toast.</summary>
+    public static void ShowFloatingTextTip(string text) => Open()?.ShowFloatingText(text);
+
     public static void ShowFloatingItems(IReadOnlyList<Item>? items) => Open()?.SetFloatingItems(items ?? []);
 
     private static TopLayerView? Open()
