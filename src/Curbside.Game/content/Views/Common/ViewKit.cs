@@ -160,10 +160,15 @@ public static class ViewKit
         img.PreserveAspect = true;
         img.RaycastTarget = false;
         img.Sprite = sprite == null ? null : UiSprite(sprite);
-        if (img.Sprite == null)
+        if (sprite == null)
+        {
+            // Filled by the view later; shows nothing until then.
+            img.Enabled = false;
+        }
+        else if (img.Sprite == null)
         {
             // Without the art an icon shows as a soft disc, so a layout still reads.
-            img.Color = new Color(1, 0.82f, 0.3f, sprite == null ? 0f : 0.9f);
+            img.Color = new Color(1, 0.82f, 0.3f, 0.9f);
             img.CornerRadius = size.X / 2;
         }
 

@@ -21,22 +21,22 @@ internal static class FinishTemplate
     {
         var root = ViewKit.Root(parent, "FinishView");
         var t = root.Transform;
-        ViewKit.Panel(t, "Bg", new Vector2(0, -70), new Vector2(940, 1120));
+        ViewKit.Panel(t, "Bg", new Vector2(0, -200), new Vector2(940, 1010));
         Stars(t);
-        ViewKit.Ribbon(t, "TitleBg", "TitleText", "levelComplete", new Vector2(0, 500), 760);
+        ViewKit.Ribbon(t, "TitleBg", "TitleText", "levelComplete", new Vector2(0, 300), 760);
         Pieces(t);
         Rewards(t);
         MultiplierBar.Build(t);
         ContinueOffer(t);
 
-        var plain = ViewKit.Button(t, "ContinueBtn", new Vector2(0, -535), new Vector2(460, 140), "Blue");
+        var plain = ViewKit.Button(t, "ContinueBtn", new Vector2(0, -600), new Vector2(460, 140), "Blue");
         ViewKit.Caption(plain.Transform, "Text", "continue", 54);
 
         ViewKit.CoinInfo(t, new Vector2(0, 830));
         Ui.Node(t, "CoinFlyTarget", new Vector2(-140, 834), new Vector2(10, 10));
         for (var i = 0; i < FinishView.CoinCount; i++)
         {
-            var coin = ViewKit.Icon(t, "FlyCoin" + i.ToString(CultureInfo.InvariantCulture), new Vector2(60, -360), new Vector2(110, 110), "coin");
+            var coin = ViewKit.Icon(t, "FlyCoin" + i.ToString(CultureInfo.InvariantCulture), new Vector2(60, -420), new Vector2(110, 110), "coin");
             coin.GameObject.SetActive(false);
         }
 
@@ -47,8 +47,7 @@ internal static class FinishTemplate
 
     private static void Stars(Transform t)
     {
-        var stars = Ui.Node(t, "Stars", new Vector2(0, 640), new Vector2(600, 200));
-        ViewKit.Glow(stars.Transform, "Glow", new Vector2(0, -10), 330);
+        var stars = Ui.Node(t, "Stars", new Vector2(0, 460), new Vector2(600, 200));
         ViewKit.Icon(stars.Transform, "Star1", new Vector2(-190, -30), new Vector2(150, 150), "star");
         ViewKit.Icon(stars.Transform, "Star2", new Vector2(0, 10), new Vector2(200, 200), "star");
         ViewKit.Icon(stars.Transform, "Star3", new Vector2(190, -30), new Vector2(150, 150), "star");
@@ -56,9 +55,9 @@ internal static class FinishTemplate
 
     private static void Pieces(Transform t)
     {
-        var bg = ViewKit.Panel(t, "PiecesBg", new Vector2(0, 131), new Vector2(640, 150), "panelInset");
+        var bg = ViewKit.Panel(t, "PiecesBg", new Vector2(0, 131), new Vector2(640, 134), "panelInset");
         var p = bg.Transform;
-        ViewKit.Icon(p, "pieceImg", new Vector2(-240, 2), new Vector2(124, 124), null);
+        ViewKit.Icon(p, "pieceImg", new Vector2(-240, 2), new Vector2(116, 116), null);
         ViewKit.Keyed(p, "Caption", "newPassengerProgress", new Vector2(47, 36), new Vector2(400, 50), 36, ViewKit.SoftInk);
         var track = ViewKit.Panel(p, "Track", new Vector2(47, -24), new Vector2(334, 52), "progressBg");
         track.RaycastTarget = false;
@@ -83,15 +82,15 @@ internal static class FinishTemplate
 
     private static void Reward(Transform mid, string name, float x, string icon)
     {
-        var box = ViewKit.Panel(mid, name, new Vector2(x, 0), new Vector2(270, 220), "panelWhite");
+        var box = ViewKit.Panel(mid, name, new Vector2(x, 0), new Vector2(260, 190), "panelWhite");
         box.RaycastTarget = false;
-        ViewKit.Icon(box.Transform, "Icon", new Vector2(0, 30), new Vector2(130, 130), icon);
-        ViewKit.Text(box.Transform, "Count", new Vector2(0, -62), new Vector2(230, 70), 58, ViewKit.Ink);
+        ViewKit.Icon(box.Transform, "Icon", new Vector2(0, 26), new Vector2(112, 112), icon);
+        ViewKit.Text(box.Transform, "Count", new Vector2(0, -54), new Vector2(220, 64), 54, ViewKit.Ink);
     }
 
     private static void ContinueOffer(Transform t)
     {
-        var holder = Ui.Node(t, "ContinueAnim", new Vector2(0, -375), new Vector2(620, 170));
+        var holder = Ui.Node(t, "ContinueAnim", new Vector2(0, -420), new Vector2(620, 170));
         var button = ViewKit.Button(holder.Transform, "Continue", Vector2.Zero, new Vector2(620, 170), "Green");
         var b = button.Transform;
         ViewKit.Icon(b, "VideoIcon", new Vector2(-232, 8), new Vector2(104, 104), "video");

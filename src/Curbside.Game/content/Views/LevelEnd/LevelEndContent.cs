@@ -24,6 +24,7 @@ public static class LevelEndContent
         Resources.RegisterTemplate(TopLayerView.Path, TopLayerTemplate.Build);
         Resources.RegisterTemplate(RewardView.Path, RewardTemplate.Build);
         Resources.RegisterTemplate(GetItemView.Path, GetItemTemplate.Build);
+        SceneManager.Register(LevelEndPreview.SceneName, LevelEndPreview.Build);
         WireLevel();
         WireOpeners();
     }

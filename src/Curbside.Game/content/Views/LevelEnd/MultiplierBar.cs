@@ -14,7 +14,7 @@ internal static class MultiplierBar
 
     public static void Build(Transform parent)
     {
-        var bg = Ui.Node(parent, "RateBg", new Vector2(0, -215), new Vector2(2 * HalfWidth + 24, 170));
+        var bg = Ui.Node(parent, "RateBg", new Vector2(0, -255), new Vector2(2 * HalfWidth + 24, 170));
         var t = bg.Transform;
         var frame = Ui.Image(t, "Frame", new Vector2(0, -22), new Vector2(2 * HalfWidth + 20, 96), Color.FromHex("#3B3458"), 44);
         frame.ShadowOffset = new Vector2(0, -8);
@@ -36,7 +36,7 @@ internal static class MultiplierBar
         Mark(t, "x2", 72, 40);
         Mark(t, "x1.5", 188, 40);
 
-        var arrow = ViewKit.Icon(t, "Arrow", new Vector2(0, 48), new Vector2(96, 96), "arrowPointer");
+        var arrow = ViewKit.Icon(t, "Arrow", new Vector2(0, 42), new Vector2(84, 84), "arrowPointer");
         if (arrow.Sprite == null)
         {
             arrow.Color = ViewKit.Gold;
