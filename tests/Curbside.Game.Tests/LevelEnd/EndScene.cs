@@ -34,6 +34,7 @@ internal sealed class EndScene : IDisposable
         Ads = new RecordedAds();
         PlayerInfoCtrl.SetHeart(5);
         PlayerInfoCtrl.SetCoin(0);
+        SceneManager.Register(FinishView.HomeScene, () => LoadedScenes.Add(FinishView.HomeScene));
         Record();
     }
 
@@ -43,6 +44,9 @@ internal sealed class EndScene : IDisposable
 
     /// <summary>What the views asked of the level and the events, in order.</summary>
     public List<string> Calls { get; } = new();
+
+    /// <summary>Scenes loaded since the start (the home scene is a stand-in that records itself).</summary>
+    public List<string> LoadedScenes { get; } = new();
 
     public int FailCount { get; set; } = 1;
 
