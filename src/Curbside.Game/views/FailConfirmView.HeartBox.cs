@@ -70,6 +70,13 @@ public sealed class ConfirmHeartBox
         {
             countdownReceiver = OnCountdown;
             TimeUtil.RecoverOfflineHearts(out var seconds);
+
+            // With no countdown ever saved there is nothing to resume: a full period, not a free heart at once.
+            if (PlayerInfoCtrl.LoadHeartTimeStamp(out _) <= 0)
+            {
+                seconds = GameConst.HeartRecoverSeconds;
+            }
+
             PlayerInfoCtrl.SetHeartCounting(true, PlayerInfoCtrl.heartCounting ? -1 : seconds, countdownReceiver, true);
         }
 
