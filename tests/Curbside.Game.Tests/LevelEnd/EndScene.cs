@@ -23,6 +23,7 @@ internal sealed class EndScene : IDisposable
     /// <param name="catalogue">Catalogue entries as JSON objects, one per level index.</param>
     public EndScene(params string[] catalogue)
     {
+        InterfaceArt.Value.ToString();
         var english = File.ReadAllText(Path.Combine(HeadlessHost.FindResources(), "Config/Localizations/ENG.json"));
         res.With("Config/Localizations/ENG", english);
         res.With("Config/levelconfig", "{ \"TotalConfig\": [" + string.Join(",", catalogue) + "] }");
@@ -37,6 +38,13 @@ internal sealed class EndScene : IDisposable
         SceneManager.Register(FinishView.HomeScene, () => LoadedScenes.Add(FinishView.HomeScene));
         Record();
     }
+
+    // The interface atlas is painted once per test run; registrations outlive the per-test resets.
+    private static readonly Lazy<bool> InterfaceArt = new(static () =>
+    {
+        Content.Art.ArtRegistry.RegisterAll();
+        return true;
+    });
 
     public HeadlessHost Host { get; }
 

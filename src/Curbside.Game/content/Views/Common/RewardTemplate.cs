@@ -13,7 +13,7 @@ internal static class RewardTemplate
         var bg = ViewKit.Panel(root.Transform, "Bg", new Vector2(0, 40), new Vector2(900, 900)).Transform;
         ViewKit.CardTitle(bg, "congrats", 440);
         ViewKit.Keyed(bg, "Desc", "rewards", new Vector2(0, 290), new Vector2(700, 80), 50, ViewKit.SoftInk);
-        var layout = Ui.Node(bg, "Layout", new Vector2(0, 20), new Vector2(800, 420)).Transform;
+        var layout = Ui.Node(root.Transform, "Layout", new Vector2(0, 60), new Vector2(800, 420)).Transform;
         var item = ViewKit.Panel(layout, "Item", Vector2.Zero, new Vector2(220, 220), "panelWhite");
         item.RaycastTarget = false;
         var icon = ViewKit.Icon(item.Transform, "IconImg", new Vector2(0, 26), new Vector2(130, 130), null).Transform;
