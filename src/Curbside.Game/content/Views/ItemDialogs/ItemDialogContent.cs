@@ -18,5 +18,6 @@ public static class ItemDialogContent
         Resources.RegisterTemplate(LanguageView.Path, LanguageTemplate.Build);
         SceneManager.Register(DialogPreview.SceneName, DialogPreview.Build);
         AudioManager.Install();
+        ItemDialogWiring.Connect();
     }
 }
