@@ -14,6 +14,9 @@ public static class LevelAudio
 {
     private static AudioSource? fallback;
 
+    // "Audio/" + name of each sound, made once.
+    private static readonly string[] Paths = Enum.GetNames<AudioType>().Select(n => "Audio/" + n).ToArray();
+
     /// <summary>Plays an effect.</summary>
     public static Action<AudioType> PlaySoundHandler { get; set; } = PlayFallback;
 
@@ -74,7 +77,9 @@ public static class LevelAudio
             return;
         }
 
-        var clip = Resources.LoadClip("Audio/" + type);
+        var i = (int)type;
+        var path = i >= 0 && i < Paths.Length ? Paths[i] : "Audio/" + type;
+        var clip = Resources.LoadClip(path);
         if (clip == null)
         {
             return;
@@ -87,6 +92,6 @@ public static class LevelAudio
             fallback = go.AddComponent<AudioSource>();
         }
 
-        fallback.PlayOneShot(clip, SoundBank.GetItem("Audio/" + type)?.Volume ?? 1f);
+        fallback.PlayOneShot(clip, SoundBank.GetItem(path)?.Volume ?? 1f);
     }
 }

@@ -134,6 +134,7 @@ public sealed partial class PassengerEx : Behaviour
         AngerPar = Child("Anger");
         hitCollider = GetComponent<BoxCollider>();
         modelAnim?.SetInteger("State", -1);
+        FindFigureShapes();
     }
 
     /// <summary>Takes its cell and its record, and its rule state from the model.</summary>
