@@ -61,6 +61,13 @@ public static class LevelAudio
         }
     }
 
+    /// <summary>Takes a copy of the handlers and puts it back on dispose; for tests.</summary>
+    internal static IDisposable Scope()
+    {
+        var (play, vibrate, setVolume, volume) = (PlaySoundHandler, VibrateHandler, SetBgmVolumeHandler, BgmVolumeHandler);
+        return new Guarded.Undo(() => (PlaySoundHandler, VibrateHandler, SetBgmVolumeHandler, BgmVolumeHandler) = (play, vibrate, setVolume, volume));
+    }
+
     /// <summary>Puts the default handlers back.</summary>
     public static void UseDefaults()
     {
