@@ -25,5 +25,6 @@ public static class GameEntry
         Content.Views.ItemDialogContent.Register();
         Content.Views.Home.HomeContent.Register();
         BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
+        Content.Views.LevelEnd.LevelEndContent.Register();
     }
 }
