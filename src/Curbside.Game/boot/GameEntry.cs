@@ -26,5 +26,8 @@ public static class GameEntry
         Content.Views.Home.HomeContent.Register();
         BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
         Content.Views.LevelEnd.LevelEndContent.Register();
+
+        // Last: links that need every subsystem above registered.
+        Views.Wiring.Connect();
     }
 }

@@ -109,6 +109,12 @@ public sealed partial class StartView
         }
 
         RefreshHeart();
+        PlayHeartAdd();
+    }
+
+    /// <summary>The "+1" over the heart counter, for a heart regained or bought.</summary>
+    public void PlayHeartAdd()
+    {
         SetLiteral(TopInfoPath + "/HeartInfo/Anim/Text", "+1");
         Child<Animation>(TopInfoPath + "/HeartInfo")?.Play(HeartAddAnim);
     }
