@@ -107,7 +107,13 @@ internal sealed class FlowGame : IDisposable
         Host.Tap(go!);
     }
 
-    public bool WaitFor(string path, float seconds = 5) => Host.StepUntil(() => IsOpen(path), seconds);
+    /// <summary>Waits for a view to open and for its first frame to run.</summary>
+    public bool WaitFor(string path, float seconds = 5)
+    {
+        var found = Host.StepUntil(() => IsOpen(path), seconds);
+        Host.Step(2);
+        return found;
+    }
 
     public bool WaitGone(string path, float seconds = 5) => Host.StepUntil(() => !IsOpen(path), seconds);
 
