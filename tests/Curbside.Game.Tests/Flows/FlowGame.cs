@@ -80,6 +80,12 @@ internal sealed class FlowGame : IDisposable
     {
         PlayerInfoCtrl.SetCurLevel(levelIndex);
         PlayerInfoCtrl.SetHeart(hearts);
+        if (hearts < GameConst.MaxHeart)
+        {
+            // Hearts below full always come with the countdown that was saved when one was spent.
+            PlayerInfoCtrl.SaveHeartTimeStamp((int)TimeUtil.GetNowSeconds(), GameConst.HeartRecoverSeconds);
+        }
+
         PlayerInfoCtrl.SetCoin(coins);
         SceneManager.LoadSceneNow(GameEntry.FirstScene);
         Host.Step(5);
