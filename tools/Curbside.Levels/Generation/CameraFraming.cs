@@ -17,8 +17,8 @@ public static class CameraFraming
     public const float Aspect = 9f / 16f;
 
     /// <summary>Screen band kept for the content, as normalised device coordinates (-1 bottom, 1 top).</summary>
-    public const float Bottom = -0.64f;
-    public const float Top = 0.80f;
+    public const float Bottom = -0.58f;
+    public const float Top = 0.86f;
     public const float Side = 0.94f;
 
     // The bus models are up to 7.7 long, 2.5 deep and 3.2 tall, centred on the stop.
