@@ -41,7 +41,30 @@ public static class Application
 
     public static Action? QuitHandler { get; set; }
 
+    /// <summary>The command line the host was started with, for options the game reads itself (such as --level N).</summary>
+    public static IReadOnlyList<string> Arguments { get; set; } = Array.Empty<string>();
+
     public static void OpenURL(string url) => UrlOpener?.Invoke(url);
+
+    public static bool IsFocused { get; private set; } = true;
+
+    /// <summary>Host feed: the window gained or lost focus; every active component hears of it.</summary>
+    public static void NotifyFocus(bool hasFocus)
+    {
+        if (IsFocused == hasFocus)
+        {
+            return;
+        }
+
+        IsFocused = hasFocus;
+        World.Broadcast(hasFocus ? BroadcastKind.FocusGained : BroadcastKind.FocusLost);
+    }
+
+    /// <summary>Host feed: the application went to the background or came back.</summary>
+    public static void NotifyPause(bool paused) => World.Broadcast(paused ? BroadcastKind.Paused : BroadcastKind.Resumed);
+
+    /// <summary>Host feed: the application is about to close.</summary>
+    public static void NotifyQuit() => World.Broadcast(BroadcastKind.Quitting);
 
     public static void Quit() => QuitHandler?.Invoke();
 
@@ -49,7 +72,9 @@ public static class Application
     {
         UrlOpener = null;
         QuitHandler = null;
+        Arguments = Array.Empty<string>();
         IsHeadless = true;
+        IsFocused = true;
         SystemLanguage = "English";
     }
 }
@@ -76,4 +101,19 @@ public static class Screen
         Height = 960;
         FullScreen = false;
     }
+}
+
+/// <summary>Descriptions of the machine, for logs and reports; the host fills them in.</summary>
+public static class SystemInfo
+{
+    public static string DeviceName { get; set; } = Environment.MachineName;
+
+    public static string DeviceModel { get; set; } = "Desktop";
+
+    public static string OperatingSystem { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    public static string GraphicsDeviceName { get; set; } = "none";
+
+    /// <summary>A stable identifier of this installation, or empty until the host sets one.</summary>
+    public static string DeviceUniqueIdentifier { get; set; } = string.Empty;
 }

@@ -75,6 +75,20 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>The window gained (true) or lost (false) the input focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool hasFocus)
+    {
+    }
+
+    /// <summary>The application was sent to the background (true) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
     /// <summary>Starts a timed routine owned by this component; it stops when the component is destroyed.</summary>
     public Routine StartCoroutine(IEnumerator routine) => Routines.Start(this, routine);
 

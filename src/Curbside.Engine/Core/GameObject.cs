@@ -224,6 +224,9 @@ public sealed class GameObject
     /// <summary>Finds an active object by name, or by a path "A/B/C" from a root object.</summary>
     public static GameObject? Find(string nameOrPath) => World.Find(nameOrPath);
 
+    /// <summary>Calls a method by name on this object's components (see <see cref="ByNameCalls"/>).</summary>
+    public bool SendMessage(string method, object? argument = null) => ByNameCalls.Send(this, method, argument);
+
     /// <summary>A copy of <paramref name="original"/> and its subtree under <paramref name="parent"/>.</summary>
     public static GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false) =>
         World.Instantiate(original, parent, worldPositionStays);

@@ -139,11 +139,23 @@ public class Transform : Component
         LocalEulerAngles = euler;
     }
 
-    /// <summary>Moves by <paramref name="offset"/> in world space.</summary>
-    public void Translate(Vector3 offset) => Position += offset;
+    /// <summary>Moves by <paramref name="offset"/> along its own axes, or the world's.</summary>
+    public void Translate(Vector3 offset, Space relativeTo = Space.Self) =>
+        Position += relativeTo == Space.Self ? TransformDirection(offset) : offset;
 
-    /// <summary>Turns by Euler degrees about the local axes.</summary>
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = Quaternion.Concatenate(QuaternionFromEuler(eulerDegrees), localRotation);
+    /// <summary>Turns by Euler degrees about its own axes, or the world's.</summary>
+    public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
+    {
+        var turn = QuaternionFromEuler(eulerDegrees);
+        if (relativeTo == Space.Self)
+        {
+            LocalRotation = Quaternion.Concatenate(turn, localRotation);
+        }
+        else
+        {
+            Rotation = Quaternion.Concatenate(Rotation, turn);
+        }
+    }
 
     public static Quaternion QuaternionFromEuler(Vector3 eulerDegrees)
     {
@@ -359,4 +371,10 @@ public class Transform : Component
 
     /// <summary>Path from the root, for logs.</summary>
     public string GetPath() => Parent == null ? GameObject.Name : Parent.GetPath() + "/" + GameObject.Name;
+}
+
+public enum Space
+{
+    Self,
+    World,
 }

@@ -33,7 +33,7 @@ public static class World
     /// </summary>
     public const int MaxFixedStepsPerFrame = 64;
 
-    public static IReadOnlyList<GameObject> RootObjects => Roots;
+    public static ReadOnlyItems<GameObject> RootObjects => new(Roots);
 
     /// <summary>Number of live lifecycle components, for statistics.</summary>
     public static int BehaviourCount => Behaviours.Count;
@@ -74,7 +74,6 @@ public static class World
         Routines.Tick(RoutinePhase.EndOfFrame);
         FlushDestroy();
         FrameEnded?.Invoke();
-        GameTime.EndFrame();
     }
 
     private static void RunPendingStarts()
@@ -113,6 +112,26 @@ public static class World
         finally
         {
             Scratch.Clear();
+        }
+    }
+
+    internal static void Broadcast(BroadcastKind kind)
+    {
+        Action<Behaviour> call = kind switch
+        {
+            BroadcastKind.FocusGained => static b => b.OnApplicationFocus(true),
+            BroadcastKind.FocusLost => static b => b.OnApplicationFocus(false),
+            BroadcastKind.Paused => static b => b.OnApplicationPause(true),
+            BroadcastKind.Resumed => static b => b.OnApplicationPause(false),
+            _ => static b => b.OnApplicationQuit(),
+        };
+        // Its own copy: a broadcast may come from inside a frame's pass.
+        foreach (var b in Behaviours.ToArray())
+        {
+            if (b.IsActiveAndEnabled)
+            {
+                Safe(b, call);
+            }
         }
     }
 
@@ -457,8 +476,10 @@ public static class World
     /// <remarks>
     /// Local position, rotation and scale are copied (with <paramref name="worldPositionStays"/> the
     /// world ones are kept instead). Components are copied field by field; references to objects and
-    /// components inside the copied subtree point to their copies, others stay as they are. Routines,
-    /// tweens and timers are not copied. Awake and OnEnable run once the whole copy exists.
+    /// components inside the copied subtree point to their copies, others stay as they are; lists,
+    /// arrays, dictionaries and sets are copied, not shared. Handlers that are methods of components in
+    /// the subtree are bound to the copies; other handlers are kept as they are. Routines and tweens are
+    /// not copied. Awake and OnEnable run once the whole copy exists.
     /// </remarks>
     public static GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false)
     {
@@ -629,4 +650,13 @@ public static class World
         ChildWalk.Clear();
         FrameEnded = null;
     }
+}
+
+internal enum BroadcastKind
+{
+    FocusGained,
+    FocusLost,
+    Paused,
+    Resumed,
+    Quitting,
 }

@@ -40,8 +40,8 @@ public static class EngineGallery
     private static void BuildWorld()
     {
         var cam = new GameObject("GalleryCamera");
-        cam.Transform.LocalPosition = new Vector3(0, 9.5f, -8.5f);
-        cam.Transform.LocalEulerAngles = new Vector3(48, 0, 0);
+        cam.Transform.LocalPosition = new Vector3(0, 11f, -9.1f);
+        cam.Transform.LocalEulerAngles = new Vector3(62, 0, 0);
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 50;
         camera.BackgroundColor = Sky;
@@ -51,17 +51,18 @@ public static class EngineGallery
         lightObject.AddComponent<Light>();
 
         var shapes = new GameObject("Shapes");
-        Shape(shapes.Transform, "Slab", ShapeKind.RoundedBox, new Vector3(0, -0.15f, 0), new Vector3(9, 0.3f, 7), Slab, radius: 0.25f);
+        Shape(shapes.Transform, "Slab", ShapeKind.RoundedBox, new Vector3(0, -0.15f, -0.5f), new Vector3(5.6f, 0.3f, 6.4f), Slab, radius: 0.25f);
 
-        var kinds = new[] { ShapeKind.Box, ShapeKind.RoundedBox, ShapeKind.Capsule, ShapeKind.RoundedBox, ShapeKind.Capsule, ShapeKind.Box, ShapeKind.RoundedBox, ShapeKind.Capsule };
+        // Three rows of three, as a board would stand in front of the camera.
+        var kinds = new[] { ShapeKind.Box, ShapeKind.RoundedBox, ShapeKind.Capsule, ShapeKind.RoundedBox, ShapeKind.Capsule, ShapeKind.Box, ShapeKind.Capsule, ShapeKind.Box };
         for (var i = 0; i < kinds.Length; i++)
         {
-            var col = i % 4;
-            var row = i / 4;
+            var col = i % 3;
+            var row = i / 3;
             var kind = kinds[i];
-            var size = kind == ShapeKind.Capsule ? new Vector3(0.9f, 1.6f, 0.9f) : new Vector3(1.2f, 1.2f, 1.2f);
-            var pos = new Vector3(-3 + col * 2, size.Y * 0.5f, 1.2f - row * 2.6f);
-            var shape = Shape(shapes.Transform, kind + "_" + i, kind, pos, size, ShapeColors[i], radius: 0.25f);
+            var size = kind == ShapeKind.Capsule ? new Vector3(0.8f, 1.4f, 0.8f) : new Vector3(1f, 1f, 1f);
+            var pos = new Vector3(-1.7f + col * 1.7f, size.Y * 0.5f, 1.5f - row * 2f);
+            var shape = Shape(shapes.Transform, kind + "_" + i, kind, pos, size, ShapeColors[i], radius: 0.22f);
             shape.OutlineWidth = i % 2 == 0 ? 0.04f : 0;
             shape.GameObject.AddComponent<BoxCollider>().Size = size;
             if (i == 1)
@@ -70,12 +71,12 @@ public static class EngineGallery
             }
         }
 
-        var bobber = Shape(shapes.Transform, "Bobber", ShapeKind.Capsule, new Vector3(3.6f, 0.8f, -2.6f), new Vector3(0.6f, 1.2f, 0.6f), Color.White, radius: 0.3f);
+        var bobber = Shape(shapes.Transform, "Bobber", ShapeKind.Capsule, new Vector3(1.7f, 0.8f, -2.5f), new Vector3(0.6f, 1.2f, 0.6f), Color.White, radius: 0.3f);
         var animation = bobber.GameObject.AddComponent<Animation>();
         animation.AddClip(new AnimationClip(
             "bob",
             1.2f,
-            new AnimTrack(string.Empty, AnimProperty.LocalPosition, new Keyframe(0, new Vector4(3.6f, 0.8f, -2.6f, 0)), new Keyframe(0.6f, new Vector4(3.6f, 1.3f, -2.6f, 0)), new Keyframe(1.2f, new Vector4(3.6f, 0.8f, -2.6f, 0))) { Ease = Ease.InOutQuad })
+            new AnimTrack(string.Empty, AnimProperty.LocalPosition, new Keyframe(0, new Vector4(1.7f, 0.8f, -2.5f, 0)), new Keyframe(0.6f, new Vector4(1.7f, 1.4f, -2.5f, 0)), new Keyframe(1.2f, new Vector4(1.7f, 0.8f, -2.5f, 0))) { Ease = Ease.InOutQuad })
         {
             Loop = true,
         });

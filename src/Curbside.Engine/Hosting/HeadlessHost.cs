@@ -106,6 +106,25 @@ public sealed class HeadlessHost
 
     public void TapCanvas(Vector2 canvasPoint) => TapScreen(Canvas.CanvasToScreen(canvasPoint));
 
+    /// <summary>Presses at <paramref name="from"/>, moves in even steps to <paramref name="to"/> over <paramref name="frames"/> frames and lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        frames = Math.Max(1, frames);
+        Input.SetPointer(from, true);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            Input.SetPointer(Vector2.Lerp(from, to, (float)i / frames), true);
+            Step();
+        }
+
+        Input.SetPointer(to, false);
+        Step();
+    }
+
+    /// <summary>Moves the wall clock, as closing the game for a while would.</summary>
+    public static void AdvanceClock(TimeSpan by) => Clock.Advance(by);
+
     /// <summary>Taps the centre of a UI element.</summary>
     public void Tap(GameObject element)
     {

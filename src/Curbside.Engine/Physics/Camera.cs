@@ -40,7 +40,7 @@ public sealed class Camera : Behaviour
         }
     }
 
-    public static IReadOnlyList<Camera> AllCameras => All;
+    public static ReadOnlyItems<Camera> AllCameras => new(All);
 
     protected internal override void Awake() => All.Add(this);
 

@@ -39,9 +39,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         foreach (var suffix in new[] { string.Empty, "-wal", "-shm" })
         {
-            if (File.Exists(filePath + suffix))
+            if (!File.Exists(filePath + suffix))
+            {
+                continue;
+            }
+
+            try
             {
                 File.Move(filePath + suffix, aside + suffix, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Starting fresh matters more than keeping the broken copy.
+                Log.Error("could not move the damaged preference file aside: " + e.Message);
+                File.Delete(filePath + suffix);
             }
         }
     }

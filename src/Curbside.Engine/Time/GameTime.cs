@@ -29,6 +29,7 @@ public static class GameTime
     /// <summary>Seconds since the process started, never scaled or paused.</summary>
     public static double RealtimeSinceStartup => UnscaledTime;
 
+    /// <summary>Frames begun so far: 1 during the first frame and until the second begins.</summary>
     public static int FrameCount { get; private set; }
 
     /// <summary>Number of fixed steps run so far.</summary>
@@ -42,6 +43,7 @@ public static class GameTime
     internal static void BeginFrame(float unscaled)
     {
         unscaled = Math.Max(0, unscaled);
+        FrameCount++;
         UnscaledDeltaTime = unscaled;
         UnscaledTime += unscaled;
         FrameDeltaTime = Math.Min(unscaled, MaximumDeltaTime) * TimeScale;
@@ -68,8 +70,6 @@ public static class GameTime
     }
 
     internal static void DropFixedBacklog() => fixedAccumulator = 0;
-
-    internal static void EndFrame() => FrameCount++;
 
     internal static void Reset()
     {

@@ -158,10 +158,34 @@ internal static class Routines
             if (!Advance(r, phase, first: false))
             {
                 Stop(r);
+                ResumeWaiters(r, phase);
             }
         }
 
         Snapshot.Clear();
+    }
+
+    /// <summary>Routines that yielded the one that just ended go on at once, in the same frame.</summary>
+    private static void ResumeWaiters(Routine finished, RoutinePhase phase)
+    {
+        if (phase != RoutinePhase.Frame)
+        {
+            return;
+        }
+
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var w = Running[i];
+            if (w.Waiting == finished && !w.IsDone && !w.Owner.IsDestroyed)
+            {
+                if (!Advance(w, phase, first: true))
+                {
+                    Stop(w);
+                    ResumeWaiters(w, phase);
+                    i = -1;
+                }
+            }
+        }
     }
 
     /// <summary>Moves the routine on; false once it has finished.</summary>

@@ -4,7 +4,8 @@ namespace Curbside.Game.Boot;
 
 /// <summary>
 /// What a host calls once before opening the first scene: registers the scenes, templates, sprites and
-/// sounds of the game. Each subsystem adds its registration here.
+/// sounds of the game. Each subsystem adds its registration here, and attaches its managers to the
+/// boot through <see cref="BootHooks"/>.
 /// </summary>
 public static class GameEntry
 {
@@ -13,7 +14,13 @@ public static class GameEntry
 
     public static void Install()
     {
-        SceneManager.Register("Start", static () => { });
-        SceneManager.Register("Game", static () => { });
+        SceneManager.Register("Start", Scenes.BuildStart);
+        SceneManager.Register("Game", Scenes.BuildGame);
+        Content.Art.ArtRegistry.RegisterAll();
+        Content.Audio.SoundBank.RegisterAll();
+        StandInLocalization.Install();
+        Content.Models.ModelGallery.Register();
+        Services.ServiceBoot.Install();
+        Content.Templates.LevelContent.Register();
     }
 }

@@ -1,0 +1,128 @@
+using System.Globalization;
+
+namespace Curbside.Desktop.Platform;
+
+/// <summary>The command line of the desktop build. Options it does not know stay in <see cref="All"/> for the game.</summary>
+internal sealed class DesktopOptions
+{
+    public string? DataDir { get; private set; }
+
+    public int? WindowWidth { get; private set; }
+
+    public int? WindowHeight { get; private set; }
+
+    public string? ScreenshotFile { get; private set; }
+
+    public int Frames { get; private set; } = 30;
+
+    public int? Seed { get; private set; }
+
+    public string? Scene { get; private set; }
+
+    public IReadOnlyList<string> All { get; private set; } = Array.Empty<string>();
+
+    public List<string> Problems { get; } = new();
+
+    public bool ShowHelp { get; private set; }
+
+    public static DesktopOptions Parse(string[] args)
+    {
+        var o = new DesktopOptions { All = args };
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (a)
+            {
+                case "--help":
+                case "-h":
+                    o.ShowHelp = true;
+                    break;
+                case "--data-dir":
+                    o.DataDir = Require(o, a, Next());
+                    break;
+                case "--window":
+                    o.ParseWindow(Require(o, a, Next()));
+                    break;
+                case "--screenshot":
+                    o.ScreenshotFile = Require(o, a, Next());
+                    break;
+                case "--frames":
+                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
+                    {
+                        o.Frames = n;
+                    }
+                    else
+                    {
+                        o.Problems.Add("--frames needs a positive whole number");
+                    }
+
+                    break;
+                case "--seed":
+                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
+                    {
+                        o.Seed = s;
+                    }
+                    else
+                    {
+                        o.Problems.Add("--seed needs a whole number");
+                    }
+
+                    break;
+                case "--scene":
+                    o.Scene = Require(o, a, Next());
+                    break;
+                default:
+                    // Left for the game (for example --level N); it reads them from the argument list.
+                    break;
+            }
+        }
+
+        return o;
+    }
+
+    private static string? Require(DesktopOptions o, string name, string? value)
+    {
+        if (string.IsNullOrEmpty(value))
+        {
+            o.Problems.Add(name + " needs a value");
+            return null;
+        }
+
+        return value;
+    }
+
+    private void ParseWindow(string? value)
+    {
+        if (value == null)
+        {
+            return;
+        }
+
+        var parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h)
+            && w >= 100 && h >= 100 && w <= 16384 && h <= 16384)
+        {
+            WindowWidth = w;
+            WindowHeight = h;
+        }
+        else
+        {
+            Problems.Add("--window needs WIDTHxHEIGHT, for example 540x960");
+        }
+    }
+
+    public const string Usage = """
+        Usage: Curbside [options]
+          --data-dir DIR       keep saves and settings in DIR
+          --window WxH         open the window at W x H pixels (default 540x960, or the last size)
+          --screenshot FILE    draw --frames frames, save the picture as a PNG in FILE and exit
+          --frames N           frames to draw before the screenshot (default 30)
+          --seed N             seed the game's random source
+          --scene NAME         open the scene NAME instead of the first one (for example Gallery)
+          --help               show this text
+        Other options (such as --level N) are passed to the game.
+        """;
+}

@@ -1,0 +1,83 @@
+using Curbside.Engine;
+using Raylib_cs;
+using RlImage = Raylib_cs.Image;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>GPU textures for sprites, uploaded on first use and again when a sprite's pixels change.</summary>
+internal sealed class SpriteTextures
+{
+    private readonly Dictionary<Sprite, (int Version, Texture2D Texture)> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Sprite> failed = new(ReferenceEqualityComparer.Instance);
+
+    public bool TryGet(Sprite sprite, out Texture2D texture)
+    {
+        if (textures.TryGetValue(sprite, out var entry) && entry.Version == sprite.Version)
+        {
+            texture = entry.Texture;
+            return true;
+        }
+
+        if (failed.Contains(sprite))
+        {
+            texture = default;
+            return false;
+        }
+
+        if (textures.ContainsKey(sprite))
+        {
+            Raylib.UnloadTexture(entry.Texture);
+            textures.Remove(sprite);
+        }
+
+        if (!Load(sprite, out texture))
+        {
+            failed.Add(sprite);
+            return false;
+        }
+
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        textures[sprite] = (sprite.Version, texture);
+        return true;
+    }
+
+    private static unsafe bool Load(Sprite sprite, out Texture2D texture)
+    {
+        texture = default;
+        if (sprite.Pixels is { } pixels)
+        {
+            fixed (byte* p = pixels)
+            {
+                var image = new RlImage { Data = p, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+
+            return texture.Id != 0;
+        }
+
+        if (sprite.FilePath is { } file)
+        {
+            var path = Path.IsPathRooted(file) ? file : Path.Combine(Application.ResourcesPath, file);
+            if (!File.Exists(path))
+            {
+                Log.Warning("sprite file not found: " + file);
+                return false;
+            }
+
+            texture = Raylib.LoadTexture(path);
+            if (texture.Id == 0)
+            {
+                Log.Warning("sprite file could not be read: " + file);
+                return false;
+            }
+
+            sprite.Width = texture.Width;
+            sprite.Height = texture.Height;
+            return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,118 @@
+using Curbside.Engine;
+
+namespace Curbside.Game.Config;
+
+// The level catalogue and the level being played, and the board builder's questions about its cells.
+public static partial class ConfigCtrl
+{
+    private const string CataloguePath = "Config/levelconfig";
+    private const string LevelFolder = "Config/Level/";
+
+    /// <summary>Raw JSON text of the loaded level.</summary>
+    public static string? curLevelConfig { get; private set; }
+
+    /// <summary>The loaded level.</summary>
+    public static LevelCfg? levelCfg { get; private set; }
+
+    /// <summary>The catalogue, loaded once.</summary>
+    public static TotalConfigData? totalCfg { get; private set; }
+
+    /// <summary>Number of catalogued levels (loads the catalogue when needed).</summary>
+    public static int LevelCount
+    {
+        get
+        {
+            if (totalCfg == null)
+            {
+                LoadTotalConfig();
+            }
+
+            return totalCfg?.TotalConfig?.Length ?? 0;
+        }
+    }
+
+    public static void LoadTotalConfig()
+    {
+        var text = Resources.LoadText(CataloguePath);
+        if (text == null)
+        {
+            Log.Error("未找到 总关卡 配置");
+            return;
+        }
+
+        var parsed = ParseResource<TotalConfigData>(CataloguePath, text);
+        if (parsed != null)
+        {
+            parsed.TotalConfig ??= [];
+            totalCfg = parsed;
+        }
+    }
+
+    /// <summary>The catalogue entry of a level index; null for a negative index or one past the catalogue.</summary>
+    public static LevelData? GetLevelData(int levelIdx)
+    {
+        if (levelIdx < 0)
+        {
+            return null;
+        }
+
+        if (totalCfg == null)
+        {
+            LoadTotalConfig();
+        }
+
+        var list = totalCfg?.TotalConfig;
+        return list != null && levelIdx < list.Length ? list[levelIdx] : null;
+    }
+
+    /// <summary>Loads the level file of a catalogue index; outside the catalogue the loaded level stays.</summary>
+    public static void LoadLevelCfg(int level)
+    {
+        var entry = GetLevelData(level);
+        if (entry != null)
+        {
+            LoadLevelCfg(entry.name ?? string.Empty);
+        }
+    }
+
+    internal static void LoadLevelCfg(string levelName)
+    {
+        var path = LevelFolder + levelName;
+        var text = levelName.Length == 0 ? null : Resources.LoadText(path);
+        if (text == null)
+        {
+            Log.Error("未找到关卡配置，关卡名：" + levelName + " " + (levelName == "1" ? "True" : "False"));
+            return;
+        }
+
+        var parsed = ParseResource<LevelCfg>(path, text);
+        if (parsed == null)
+        {
+            return;
+        }
+
+        curLevelConfig = text;
+        levelCfg = parsed;
+    }
+
+    public static void GetMapSize(out int x, out int y)
+    {
+        x = levelCfg?.gridX ?? 0;
+        y = levelCfg?.gridY ?? 0;
+    }
+
+    /// <summary>The cell at column x, row y of the loaded level; null where the file has none.</summary>
+    public static CellArray? GetCellArray(int x, int y) => levelCfg == null ? null : Board.LevelCells.GetCell(levelCfg, x, y);
+
+    public static bool IsNodeDisable(int x, int y) => levelCfg != null && Board.LevelCells.IsNodeDisable(levelCfg, x, y);
+
+    /// <summary>The first passenger of the cell, or null when it has none.</summary>
+    public static Passenger? GetPassenger(int x, int y) => levelCfg == null ? null : Board.LevelCells.GetPassenger(levelCfg, x, y);
+
+    private static void ResetLevels()
+    {
+        curLevelConfig = null;
+        levelCfg = null;
+        totalCfg = null;
+    }
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Game.Content.Models;
+
+/// <summary>
+/// The marks a passenger figure carries (see <see cref="PassengerFigure"/> for the child names) and small
+/// setters that switch them. Flat marks lie in their holder's xy plane, tilted back to face the camera.
+/// </summary>
+public static class PassengerMarks
+{
+    /// <summary>Tilt that turns a mark in the xy plane towards the tilted board camera.</summary>
+    public static readonly Vector3 FaceCamera = new(45, 0, 0);
+
+    public static readonly Color IceColor = new(0.72f, 0.92f, 1f, 0.55f);
+    public static readonly Color CurtainColor = new(0.8f, 0.17f, 0.32f);
+
+    private static readonly Color Gold = new(1f, 0.8f, 0.25f);
+    private static readonly Color Metal = new(0.62f, 0.64f, 0.7f);
+
+    public static void BuildAll(Transform root)
+    {
+        BuildSecret(root).SetActive(false);
+        BuildReserved(root).SetActive(false);
+        BuildChain(root).SetActive(false);
+        BuildCurtain(root).SetActive(false);
+        BuildBomb(root).SetActive(false);
+        BuildExplosion(root).SetActive(false);
+        BuildIce(root).SetActive(false);
+        BuildAnger(root).SetActive(false);
+    }
+
+    /// <summary>"Secret": a white question mark on the figure's camera side.</summary>
+    public static GameObject BuildSecret(Transform root)
+    {
+        var mark = ModelParts.Node(root, "Secret", new Vector3(0, 0.52f, -0.27f), FaceCamera);
+        var pts = new List<Vector2>();
+        Polygon.Arc(pts, new Vector2(0, 0.1f), 0.1f, 160, -70, 7);
+        pts.Add(new Vector2(0.01f, -0.02f));
+        pts.Add(new Vector2(0, -0.07f));
+        for (var i = 0; i < pts.Count; i++)
+        {
+            ModelParts.Shape(mark.Transform, "q" + i, ShapeKind.Sphere, new Vector3(0.085f), new Vector3(pts[i].X, pts[i].Y, 0), Color.White).OutlineWidth = 0.015f;
+        }
+
+        ModelParts.Shape(mark.Transform, "Dot", ShapeKind.Sphere, new Vector3(0.09f), new Vector3(0, -0.17f, 0), Color.White).OutlineWidth = 0.015f;
+        return mark;
+    }
+
+    /// <summary>"Reserved": a gold badge with a white star over the head.</summary>
+    public static GameObject BuildReserved(Transform root)
+    {
+        var mark = ModelParts.Node(root, "Reserved", new Vector3(0, 1.2f, -0.02f), new Vector3(-35, 0, 0));
+        ModelParts.Shape(mark.Transform, "Badge", ShapeKind.Cylinder, new Vector3(0.3f, 0.05f, 0.3f), Vector3.Zero, Gold).OutlineWidth = 0.02f;
+        ModelParts.MeshPart(mark.Transform, "Star", MeshShapes.Star(0.11f, 0.045f, 0.03f), Color.White, new Vector3(0, 0.03f, 0));
+        return mark;
+    }
+
+    /// <summary>"Chain": two crossing chains ("Chain/Two") or one ("Chain/One") across the figure's front.</summary>
+    public static GameObject BuildChain(Transform root)
+    {
+        var chain = ModelParts.Node(root, "Chain", new Vector3(0, 0, -0.25f));
+        var two = ModelParts.Node(chain.Transform, "Two");
+        ChainRun(two.Transform, "A", new Vector2(-0.36f, 0.12f), new Vector2(0.36f, 0.78f));
+        ChainRun(two.Transform, "B", new Vector2(0.36f, 0.12f), new Vector2(-0.36f, 0.78f));
+        PadLock(two.Transform, new Vector3(0, 0.45f, -0.05f));
+        var one = ModelParts.Node(chain.Transform, "One");
+        ChainRun(one.Transform, "A", new Vector2(-0.36f, 0.12f), new Vector2(0.36f, 0.78f));
+        one.SetActive(false);
+        return chain;
+    }
+
+    /// <summary>"Curtain": a closed booth ("Curtain/Closed") or its frame with the drapes pulled aside ("Curtain/Open").</summary>
+    public static GameObject BuildCurtain(Transform root)
+    {
+        var curtain = ModelParts.Node(root, "Curtain");
+        var closed = ModelParts.Node(curtain.Transform, "Closed").Transform;
+        BoothFrame(closed);
+        ModelParts.Shape(closed, "Back", ShapeKind.RoundedBox, new Vector3(0.86f, 1.1f, 0.72f), new Vector3(0, 0.6f, 0.06f), CurtainColor.Scale(0.8f), 0.08f);
+        for (var i = 0; i < 6; i++)
+        {
+            var x = -0.37f + i * 0.148f;
+            ModelParts.Shape(closed, "Fold" + i, ShapeKind.Capsule, new Vector3(0.17f, 1.14f, 0.16f), new Vector3(x, 0.59f, -0.3f), i % 2 == 0 ? CurtainColor : CurtainColor.Scale(0.9f));
+        }
+
+        var open = ModelParts.Node(curtain.Transform, "Open").Transform;
+        BoothFrame(open);
+        foreach (var (side, x) in new[] { ("L", -0.38f), ("R", 0.38f) })
+        {
+            ModelParts.Shape(open, "Drape" + side, ShapeKind.Capsule, new Vector3(0.2f, 1.08f, 0.24f), new Vector3(x, 0.62f, -0.3f), CurtainColor);
+            ModelParts.Shape(open, "Tie" + side, ShapeKind.RoundedBox, new Vector3(0.22f, 0.06f, 0.27f), new Vector3(x, 0.5f, -0.3f), Gold, 0.02f);
+        }
+
+        open.GameObject.SetActive(false);
+        return curtain;
+    }
+
+    /// <summary>
+    /// "BombMark": a round bomb strapped to the figure's front with a counter: "Ball", "Fuse",
+    /// "Count" (digit slot), "Flame" (burning fuse, off), "4" (red warning glow, off).
+    /// </summary>
+    public static GameObject BuildBomb(Transform root)
+    {
+        var bomb = ModelParts.Node(root, "BombMark", new Vector3(0.2f, 0.42f, -0.12f));
+        var t = bomb.Transform;
+        ModelParts.Shape(t, "Ball", ShapeKind.Sphere, new Vector3(0.4f), Vector3.Zero, new Color(0.16f, 0.16f, 0.2f)).OutlineWidth = 0.02f;
+        ModelParts.Shape(t, "Cap", ShapeKind.Cylinder, new Vector3(0.12f, 0.08f, 0.12f), new Vector3(0.06f, 0.19f, 0), Metal, 0, new Vector3(0, 0, -20));
+        ModelParts.Shape(t, "Fuse", ShapeKind.Capsule, new Vector3(0.035f, 0.16f, 0.035f), new Vector3(0.1f, 0.27f, 0), new Color(0.85f, 0.75f, 0.55f), 0, new Vector3(0, 0, -30));
+        var flame = ModelParts.Node(t, "Flame", new Vector3(0.15f, 0.36f, 0));
+        ModelParts.Shape(flame.Transform, "Outer", ShapeKind.Sphere, new Vector3(0.13f, 0.17f, 0.13f), Vector3.Zero, new Color(1f, 0.5f, 0.1f)).Flat();
+        ModelParts.Shape(flame.Transform, "Inner", ShapeKind.Sphere, new Vector3(0.07f, 0.1f, 0.07f), new Vector3(0, -0.01f, -0.03f), new Color(1f, 0.95f, 0.4f)).Flat();
+        flame.SetActive(false);
+        var warn = ModelParts.Shape(t, "4", ShapeKind.Sphere, new Vector3(0.5f), Vector3.Zero, new Color(1f, 0.15f, 0.1f, 0.35f)).Flat();
+        warn.GameObject.SetActive(false);
+        ModelParts.DigitSlot(t, "Count", new Vector3(-0.02f, 0.06f, -0.3f), 0.3f, 3);
+        return bomb;
+    }
+
+    /// <summary>"bomb": the explosion burst shown when the counter runs out.</summary>
+    public static GameObject BuildExplosion(Transform root)
+    {
+        var boom = ModelParts.Node(root, "bomb", new Vector3(0, 0.5f, 0));
+        var t = boom.Transform;
+        ModelParts.Shape(t, "Fire", ShapeKind.Sphere, new Vector3(0.9f), Vector3.Zero, new Color(1f, 0.45f, 0.1f, 0.9f)).Flat();
+        ModelParts.Shape(t, "Core", ShapeKind.Sphere, new Vector3(0.6f), new Vector3(0, 0, -0.2f), new Color(1f, 0.93f, 0.45f)).Flat();
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.PI / 3;
+            ModelParts.Shape(t, "Smoke" + i, ShapeKind.Sphere, new Vector3(0.26f), new Vector3(MathF.Cos(a) * 0.34f, MathF.Sin(a) * 0.34f, 0.05f), new Color(0.45f, 0.42f, 0.42f, 0.85f)).Flat();
+        }
+
+        return boom;
+    }
+
+    /// <summary>"Ice": translucent ice around the figure in five stages "1" (solid) to "5" (last shards); only "1" on.</summary>
+    public static GameObject BuildIce(Transform root)
+    {
+        var ice = ModelParts.Node(root, "Ice");
+        for (var s = 1; s <= 5; s++)
+        {
+            var stage = ModelParts.Node(ice.Transform, s.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform;
+            var alpha = 0.62f - 0.06f * s;
+            var color = IceColor.WithAlpha(alpha);
+            var rim = new Color(0.9f, 0.97f, 1f);
+            switch (s)
+            {
+                case <= 3:
+                    {
+                        var h = 1.14f - 0.12f * (s - 1);
+                        var w = 0.86f - 0.03f * (s - 1);
+                        var block = ModelParts.Shape(stage, "Block", ShapeKind.RoundedBox, new Vector3(w, h, w * 0.9f), new Vector3(0, h / 2, 0), color, 0.09f);
+                        block.OutlineColor = rim;
+                        block.OutlineWidth = 0.02f;
+                        block.CastShadow = false;
+                        ModelParts.Shape(stage, "Shine", ShapeKind.RoundedBox, new Vector3(0.07f, h * 0.55f, 0.02f), new Vector3(-w * 0.3f, h * 0.58f, -w * 0.45f - 0.01f), new Color(1, 1, 1, 0.8f), 0.02f).Flat();
+                        for (var c = 0; c < s - 1; c++)
+                        {
+                            ModelParts.Shape(stage, "Crack" + c, ShapeKind.Box, new Vector3(0.3f, 0.02f, 0.02f), new Vector3(0.1f - 0.2f * c, h * (0.4f + 0.25f * c), -w * 0.45f - 0.012f), rim, 0, new Vector3(0, 0, 35 - 70 * c)).Flat();
+                        }
+
+                        break;
+                    }
+
+                default:
+                    {
+                        var n = s == 4 ? 4 : 3;
+                        var size = s == 4 ? 0.34f : 0.2f;
+                        for (var c = 0; c < n; c++)
+                        {
+                            var a = c * 2 * MathF.PI / n + 0.4f;
+                            var chunk = ModelParts.Shape(stage, "Chunk" + c, ShapeKind.RoundedBox, new Vector3(size, size * 1.2f, size), new Vector3(MathF.Cos(a) * 0.23f, size * 0.6f, MathF.Sin(a) * 0.23f), color, 0.05f, new Vector3(0, 30 * c, 12));
+                            chunk.OutlineColor = rim;
+                            chunk.OutlineWidth = 0.015f;
+                        }
+
+                        break;
+                    }
+            }
+
+            stage.GameObject.SetActive(s == 1);
+        }
+
+        return ice;
+    }
+
+    /// <summary>"Anger": a red cross-vein mark beside the head, for a refused tap.</summary>
+    public static GameObject BuildAnger(Transform root)
+    {
+        var anger = ModelParts.Node(root, "Anger", new Vector3(0.3f, 1.08f, -0.12f), FaceCamera);
+        var red = new Color(0.95f, 0.15f, 0.2f);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = ModelParts.Node(anger.Transform, "Vein" + i, Vector3.Zero, new Vector3(0, 0, 90 * i));
+            ModelParts.Shape(corner.Transform, "A", ShapeKind.RoundedBox, new Vector3(0.12f, 0.05f, 0.04f), new Vector3(0.1f, 0.05f, 0), red, 0.02f).Flat();
+            ModelParts.Shape(corner.Transform, "B", ShapeKind.RoundedBox, new Vector3(0.05f, 0.12f, 0.04f), new Vector3(0.05f, 0.1f, 0), red, 0.02f).Flat();
+        }
+
+        return anger;
+    }
+
+    /// <summary>Shows the chain with 2 or 1 links left, or hides it at 0.</summary>
+    public static void SetChainLinks(GameObject figure, int links)
+    {
+        var chain = Child(figure, "Chain");
+        chain.SetActive(links > 0);
+        Child(figure, "Chain/Two").SetActive(links >= 2);
+        Child(figure, "Chain/One").SetActive(links == 1);
+    }
+
+    /// <summary>Curtain state 0 none, 1 closed (body hidden), 2 open.</summary>
+    public static void SetCurtain(GameObject figure, int state)
+    {
+        Child(figure, "Curtain").SetActive(state is 1 or 2);
+        Child(figure, "Curtain/Closed").SetActive(state == 1);
+        Child(figure, "Curtain/Open").SetActive(state == 2);
+        Child(figure, "Model/Body").SetActive(state != 1);
+    }
+
+    /// <summary>Ice stage 0–4 shows "Ice/1" … "Ice/5"; any other value hides the ice.</summary>
+    public static void SetIceStage(GameObject figure, int stage)
+    {
+        var ice = Child(figure, "Ice");
+        ice.SetActive(stage is >= 0 and <= 4);
+        for (var s = 0; s < 5; s++)
+        {
+            Child(figure, "Ice/" + (s + 1)).SetActive(s == stage);
+        }
+    }
+
+    /// <summary>Shows or hides the refusal mark together with the frowning face.</summary>
+    public static void SetRefusing(GameObject figure, bool refusing)
+    {
+        Child(figure, "Anger").SetActive(refusing);
+        Child(figure, "Model/Face/Frown").SetActive(refusing);
+    }
+
+    private static GameObject Child(GameObject figure, string path)
+    {
+        ArgumentNullException.ThrowIfNull(figure);
+        return figure.Transform.Find(path)?.GameObject ?? throw new InvalidOperationException("not a passenger figure: missing " + path);
+    }
+
+    private static void BoothFrame(Transform t)
+    {
+        ModelParts.Shape(t, "Top", ShapeKind.RoundedBox, new Vector3(0.96f, 0.12f, 0.9f), new Vector3(0, 1.2f, 0), CurtainColor.Scale(0.7f), 0.05f);
+        ModelParts.Shape(t, "Trim", ShapeKind.RoundedBox, new Vector3(0.98f, 0.05f, 0.92f), new Vector3(0, 1.14f, 0), Gold, 0.02f);
+        ModelParts.Shape(t, "Rail", ShapeKind.Cylinder, new Vector3(0.04f, 0.92f, 0.04f), new Vector3(0, 1.14f, -0.32f), Gold, 0, new Vector3(0, 0, 90));
+    }
+
+    private static void ChainRun(Transform parent, string name, Vector2 from, Vector2 to)
+    {
+        var run = ModelParts.Node(parent, name);
+        var d = to - from;
+        var angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+        const int links = 6;
+        var ring = MeshShapes.Torus(0.055f, 0.018f, 14, 6);
+        for (var i = 0; i < links; i++)
+        {
+            var p = from + d * ((i + 0.5f) / links);
+            var holder = ModelParts.Node(run.Transform, "Link" + i, new Vector3(p.X, p.Y, i % 2 == 0 ? 0 : -0.01f), new Vector3(0, 0, angle));
+            var link = ModelParts.MeshPart(holder.Transform, "Ring", ring, Metal, Vector3.Zero, i % 2 == 0 ? new Vector3(90, 0, 0) : Vector3.Zero);
+            link.Transform.LocalScale = new Vector3(1.7f, 1f, 1f);
+        }
+    }
+
+    private static void PadLock(Transform parent, Vector3 at)
+    {
+        var lk = ModelParts.Node(parent, "Lock", at);
+        ModelParts.MeshPart(lk.Transform, "Shackle", MeshShapes.Torus(0.06f, 0.018f, 14, 6), Metal, new Vector3(0, 0.07f, 0), new Vector3(-90, 0, 0));
+        ModelParts.Shape(lk.Transform, "Body", ShapeKind.RoundedBox, new Vector3(0.18f, 0.15f, 0.08f), Vector3.Zero, Gold, 0.03f).OutlineWidth = 0.012f;
+    }
+}

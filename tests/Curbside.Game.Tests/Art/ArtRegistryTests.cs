@@ -1,0 +1,106 @@
+using Curbside.Engine;
+using Curbside.Game.Content.Art;
+
+namespace Curbside.Game.Tests.Art;
+
+[Collection("Art")]
+public class ArtRegistryTests
+{
+    [Fact]
+    public void EveryRegisteredSpriteIsSaneVisibleAndNotCutAtTheEdge()
+    {
+        HeadlessHost.Begin();
+        var entries = ArtRegistry.Entries;
+        Assert.Equal(entries.Count, entries.Select(e => e.Path).Distinct().Count());
+        var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(entries, e =>
+        {
+            var s = e.Paint();
+            var why = Check(s, e.Path);
+            if (why != null)
+            {
+                problems.Add(e.Path + ": " + why);
+            }
+        });
+
+        Assert.True(problems.IsEmpty, string.Join("\n", problems.Order()));
+    }
+
+    [Fact]
+    public void AtlasSpritesAreSaneAndNamedAsLookedUp()
+    {
+        HeadlessHost.Begin();
+        ArtRegistry.RegisterAll();
+        var atlas = Resources.LoadAtlas("Sprite/Sprite");
+        Assert.NotNull(atlas);
+        var problems = new List<string>();
+        foreach (var name in ArtRegistry.AtlasNames)
+        {
+            var s = atlas.GetSprite(name);
+            var why = s == null ? "missing" : s.Name != name ? "named " + s.Name : Check(s, name);
+            if (why != null)
+            {
+                problems.Add(name + ": " + why);
+            }
+        }
+
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void RegisteredSpritesLoadByPathLazilyAndAreCached()
+    {
+        HeadlessHost.Begin();
+        ArtRegistry.RegisterAll();
+        var first = Resources.LoadSprite("Skin/3/7");
+        Assert.NotNull(first);
+        Assert.Equal("7", first.Name);
+        Assert.Same(first, Resources.LoadSprite("Skin/3/7"));
+        Assert.Contains("Sprite/UI/coin", ArtRegistry.Paths);
+        Assert.Contains("Sprite/NumFont/0", ArtRegistry.PathsUnder("Sprite/NumFont"));
+        Assert.DoesNotContain("Sprite/NumFont/0", ArtRegistry.PathsUnder("Sprite"));
+    }
+
+    /// <summary>Null when fine, else what is wrong.</summary>
+    private static string? Check(Sprite s, string path)
+    {
+        if (s.Width is < 8 or > 1024 || s.Height is < 8 or > 1024)
+        {
+            return $"size {s.Width}x{s.Height}";
+        }
+
+        var px = s.Pixels!;
+        var visible = 0;
+        for (var i = 3; i < px.Length; i += 4)
+        {
+            if (px[i] > 32)
+            {
+                visible++;
+            }
+        }
+
+        if (visible < s.Width * s.Height / 50)
+        {
+            return "almost empty";
+        }
+
+        // Only full-bleed pictures may touch the border; anything else touching it was painted off the canvas.
+        if (path.StartsWith("Collect", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var edge = 0;
+        for (var x = 0; x < s.Width; x++)
+        {
+            edge = Math.Max(edge, Math.Max(px[x * 4 + 3], px[((s.Height - 1) * s.Width + x) * 4 + 3]));
+        }
+
+        for (var y = 0; y < s.Height; y++)
+        {
+            edge = Math.Max(edge, Math.Max(px[y * s.Width * 4 + 3], px[(y * s.Width + s.Width - 1) * 4 + 3]));
+        }
+
+        return edge > 96 ? $"paint reaches the border (alpha {edge})" : null;
+    }
+}
