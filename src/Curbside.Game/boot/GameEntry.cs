@@ -22,5 +22,8 @@ public static class GameEntry
         Content.Models.ModelGallery.Register();
         Services.ServiceBoot.Install();
         Content.Templates.LevelContent.Register();
+        Content.Views.ItemDialogContent.Register();
+        Content.Views.Home.HomeContent.Register();
+        BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
     }
 }
