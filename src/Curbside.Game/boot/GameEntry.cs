@@ -20,5 +20,6 @@ public static class GameEntry
         Content.Audio.SoundBank.RegisterAll();
         Content.Models.ModelGallery.Register();
         Services.ServiceBoot.Install();
+        Content.Views.Events.EventsContent.Register();
     }
 }
