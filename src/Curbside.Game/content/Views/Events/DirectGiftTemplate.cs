@@ -26,7 +26,7 @@ internal static class DirectGiftTemplate
 
         Shape(card.Transform, "Glow", 0, 300, 360, 360, "#FFE7A8", 180, "#FFF6D8");
         Icon(card.Transform, "GiftIcon", 0, 300, 300, "gift");
-        Keyed(card.Transform, "DescText", "directGiftDesc", 0, 110, 760, 90, 38, Ink);
+        Keyed(card.Transform, "DescText", "directGiftDesc", 0, 100, 760, 120, 36, Ink);
         for (var p = 1; p <= DirectGiftData.PackCount; p++)
         {
             Pack(open.Transform, p);

@@ -26,7 +26,7 @@ internal static class TicketTemplate
         Text(tip.Transform, "Q", 0, 6, 70, 70, 56, Color.White, Rim).Literal("?");
 
         // ActInfo lives on the view root so its child paths read "ActInfo/...".
-        var info = Node(root.Transform, "ActInfo", 0, 610, 920, 300);
+        var info = Node(root.Transform, "ActInfo", 0, 560, 920, 300);
         Keyed(info.Transform, "DescText", "ticketDesc", 0, 100, 860, 70, 36, Ink);
         var time = Panel(info.Transform, "TimeBg", 0, 30, 420, 64, "labelDark", "#6B7488");
         time.RaycastTarget = false;
@@ -41,11 +41,11 @@ internal static class TicketTemplate
         prog.Rect!.Pivot = new Vector2(0, 0.5f);
         Text(info.Transform, "LevelProgText", 40, -68, 240, 56, 34, Color.White, Rim);
 
-        var heads = Node(root.Transform, "Heads", 0, 410, 900, 70);
+        var heads = Node(root.Transform, "Heads", 0, 380, 900, 70);
         Keyed(heads.Transform, "Free", LangKeys.Free, -230, 0, 300, 64, 42, Ink);
         Keyed(heads.Transform, "Vip", "vip", 230, 0, 300, 64, 44, Color.FromHex("#FFC634"), Rim);
 
-        var content = Scroll(root.Transform, 0, -280, 920, 1280, 0);
+        var content = Scroll(root.Transform, 0, -230, 920, 1140, 0);
         var layout = content.GameObject.AddComponent<EventListLayout>();
         layout.Cell = new Vector2(900, RowHeight);
         layout.Spacing = new Vector2(0, TicketActView.RowPitch - RowHeight);
