@@ -79,7 +79,7 @@ public static class TicketActData
             PlayerPrefs.SetString(EventKeys.TicketNextFlush, Text(end));
         }
 
-        config = null;
+        // Tables are read once per run; this only makes sure it is there.
         GetConfig();
     }
 

@@ -64,6 +64,10 @@ public class EventFixture : IDisposable
         return set?.ShownText ?? go.GetComponent<Label>()?.Text ?? string.Empty;
     }
 
+    /// <summary>The shown copies of a row or cell template under <paramref name="parentPath"/>.</summary>
+    public static List<GameObject> Copies(GameObject root, string parentPath) =>
+        Child(root, parentPath).Transform.Children.Select(c => c.GameObject).Where(g => g.ActiveSelf).ToList();
+
     public static void Click(GameObject root, string path) => Child(root, path).GetComponent<Button>()!.Click();
 
     public static bool Shown(GameObject root, string path) => Child(root, path).ActiveSelf;
