@@ -12,7 +12,7 @@ public sealed class DirectGiftView : Behaviour
     public const string Path = "UI/ActivityView/DirectGift/DirectGiftView";
     public const int MaxPages = 2;
 
-    private static GameObject? viewObj;
+    private static readonly ViewSlot Slot = new(Path);
 
     /// <summary>The pack on show, 1-3; 0 before the first.</summary>
     public int shownPack { get; private set; }
@@ -21,18 +21,13 @@ public sealed class DirectGiftView : Behaviour
 
     public int pageCounter { get; private set; } = 1;
 
-    public static bool IsOpen => viewObj != null && !viewObj.IsDestroyed;
+    public static bool IsOpen => Slot.IsOpen;
 
-    public static bool Open()
-    {
-        viewObj = ViewManager.OpenView(Path);
-        return viewObj != null;
-    }
+    public static bool Open() => Slot.Open();
 
     public static void CloseView()
     {
-        ViewManager.CloseView(viewObj);
-        viewObj = null;
+        Slot.Close();
         DialogOpenManager.instance?.OpenNextDialog();
     }
 
@@ -111,7 +106,7 @@ public sealed class DirectGiftView : Behaviour
 
     private void Close()
     {
-        if (viewObj == GameObject)
+        if (Slot.View == GameObject)
         {
             CloseView();
             return;
@@ -122,13 +117,7 @@ public sealed class DirectGiftView : Behaviour
         DialogOpenManager.instance?.OpenNextDialog();
     }
 
-    protected override void OnDestroy()
-    {
-        if (viewObj == GameObject)
-        {
-            viewObj = null;
-        }
-    }
+    protected override void OnDestroy() => Slot.Forget(GameObject);
 
-    internal static void ResetStatics() => viewObj = null;
+    internal static void ResetStatics() => Slot.Clear();
 }

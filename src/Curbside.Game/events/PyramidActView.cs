@@ -23,7 +23,7 @@ public sealed class PyramidActView : Behaviour
     public const float FillSpeed = 0.01f;
     public const float ScrollHeight = 3250f;
 
-    private static GameObject? viewObj;
+    private static readonly ViewSlot Slot = new(Path);
 
     private readonly List<PyramidActViewItem> rows = new();
     private Transform? content;
@@ -37,19 +37,14 @@ public sealed class PyramidActView : Behaviour
 
     public bool IsAnimating => filling || climbing;
 
-    public static bool Open()
-    {
-        viewObj = ViewManager.OpenView(Path);
-        return viewObj != null;
-    }
+    public static bool Open() => Slot.Open();
 
     /// <summary>Opens the view by itself when a box is waiting (after granted items landed, or the home gains ended).</summary>
     public static bool OpenIfBoxReady() => PyramidActData.IsBoxReady() && Open();
 
     public static void CloseView()
     {
-        ViewManager.CloseView(viewObj);
-        viewObj = null;
+        Slot.Close();
         MainActivityManager.RefreshIfAlive();
     }
 
@@ -193,13 +188,9 @@ public sealed class PyramidActView : Behaviour
 
     protected override void OnDestroy()
     {
-        if (viewObj == GameObject)
-        {
-            viewObj = null;
-        }
-
+        Slot.Forget(GameObject);
         rows.Clear();
     }
 
-    internal static void ResetStatics() => viewObj = null;
+    internal static void ResetStatics() => Slot.Clear();
 }

@@ -15,29 +15,26 @@ public sealed class RemoveAdsView : Behaviour
     public const int PriceSlot = 9;
     public const int BonusCoins = 500;
 
-    private static GameObject? viewObj;
+    private static readonly ViewSlot Slot = new(Path);
     private static Action? closeCallback;
 
-    public static bool IsOpen => viewObj != null && !viewObj.IsDestroyed;
+    public static bool IsOpen => Slot.IsOpen;
 
     /// <summary>Opens the offer; without a callback its closing continues the start-up dialog queue.</summary>
     public static bool Open(Action? onClose)
     {
-        var view = ViewManager.OpenView(Path);
-        if (view == null)
+        if (!Slot.Open())
         {
             return false;
         }
 
-        viewObj = view;
         closeCallback = onClose;
         return true;
     }
 
     public static void CloseView()
     {
-        ViewManager.CloseView(viewObj);
-        viewObj = null;
+        Slot.Close();
         var callback = closeCallback;
         closeCallback = null;
         if (callback != null)
@@ -84,17 +81,11 @@ public sealed class RemoveAdsView : Behaviour
         EventUi.SetText(Transform, "AnimOpen/BottomBg/CoinText", "+" + BonusCoins.ToString(CultureInfo.InvariantCulture));
     }
 
-    protected override void OnDestroy()
-    {
-        if (viewObj == GameObject)
-        {
-            viewObj = null;
-        }
-    }
+    protected override void OnDestroy() => Slot.Forget(GameObject);
 
     internal static void ResetStatics()
     {
-        viewObj = null;
+        Slot.Clear();
         closeCallback = null;
     }
 }

@@ -19,7 +19,7 @@ public sealed class SpecialOfferView : Behaviour
     public const float MoveUpDelay = 0.5f;
     public const float RowStagger = 0.1f;
 
-    private static GameObject? viewObj;
+    private static readonly ViewSlot Slot = new(Path);
 
     private readonly List<SpecialOfferViewItem> rows = new();
 
@@ -27,16 +27,11 @@ public sealed class SpecialOfferView : Behaviour
 
     public IReadOnlyList<SpecialOfferViewItem> Rows => rows;
 
-    public static bool Open()
-    {
-        viewObj = ViewManager.OpenView(Path);
-        return viewObj != null;
-    }
+    public static bool Open() => Slot.Open();
 
     public static void CloseView()
     {
-        ViewManager.CloseView(viewObj);
-        viewObj = null;
+        Slot.Close();
         DialogOpenManager.instance?.OpenNextDialog();
     }
 
@@ -124,15 +119,12 @@ public sealed class SpecialOfferView : Behaviour
             instance = null;
         }
 
-        if (viewObj == GameObject)
-        {
-            viewObj = null;
-        }
+        Slot.Forget(GameObject);
     }
 
     internal static void ResetStatics()
     {
-        viewObj = null;
+        Slot.Clear();
         instance = null;
     }
 }

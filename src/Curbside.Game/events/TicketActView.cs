@@ -3,7 +3,6 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Home;
 using Curbside.Game.Profile;
-using Curbside.Game.Views;
 
 namespace Curbside.Game.Events;
 
@@ -17,22 +16,17 @@ public sealed class TicketActView : Behaviour
     public const float BarHeight = 51;
     public const float RowPitch = 230;
 
-    private static GameObject? viewObj;
+    private static readonly ViewSlot Slot = new(Path);
 
     private readonly List<TicketActViewItem> rows = new();
 
     public static TicketActView? instance { get; private set; }
 
-    public static bool Open()
-    {
-        viewObj = ViewManager.OpenView(Path);
-        return viewObj != null;
-    }
+    public static bool Open() => Slot.Open();
 
     public static void CloseView()
     {
-        ViewManager.CloseView(viewObj);
-        viewObj = null;
+        Slot.Close();
         MainActivityManager.RefreshIfAlive();
     }
 
@@ -123,17 +117,13 @@ public sealed class TicketActView : Behaviour
             instance = null;
         }
 
-        if (viewObj == GameObject)
-        {
-            viewObj = null;
-        }
-
+        Slot.Forget(GameObject);
         rows.Clear();
     }
 
     internal static void ResetStatics()
     {
-        viewObj = null;
+        Slot.Clear();
         instance = null;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Config;
-using Curbside.Game.Views;
 
 namespace Curbside.Game.Events;
 
@@ -12,19 +11,11 @@ public sealed class TicketBuyView : Behaviour
     public const string Path = "UI/ActivityView/Ticket/TicketBuyView";
     public const string ItemTemplate = "AnimOpen/MidBg/Grid/Item";
 
-    private static GameObject? viewObj;
+    private static readonly ViewSlot Slot = new(Path);
 
-    public static bool Open()
-    {
-        viewObj = ViewManager.OpenView(Path);
-        return viewObj != null;
-    }
+    public static bool Open() => Slot.Open();
 
-    public static void CloseView()
-    {
-        ViewManager.CloseView(viewObj);
-        viewObj = null;
-    }
+    public static void CloseView() => Slot.Close();
 
     public void OnClickClose() => CloseView();
 
@@ -35,7 +26,7 @@ public sealed class TicketBuyView : Behaviour
     {
         TicketActData.SetVipClaim();
         TicketActView.instance?.RefreshRows();
-        if (viewObj != null)
+        if (Slot.IsOpen)
         {
             CloseView();
         }
@@ -79,13 +70,7 @@ public sealed class TicketBuyView : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (viewObj == GameObject)
-        {
-            viewObj = null;
-        }
-    }
+    protected override void OnDestroy() => Slot.Forget(GameObject);
 
-    internal static void ResetStatics() => viewObj = null;
+    internal static void ResetStatics() => Slot.Clear();
 }
