@@ -18,8 +18,11 @@ public static class GameEntry
         SceneManager.Register("Game", Scenes.BuildGame);
         Content.Art.ArtRegistry.RegisterAll();
         Content.Audio.SoundBank.RegisterAll();
+        StandInLocalization.Install();
         Content.Models.ModelGallery.Register();
         Services.ServiceBoot.Install();
+        Content.Templates.LevelContent.Register();
+        Content.Views.ItemDialogContent.Register();
         Content.Views.Events.EventsContent.Register();
     }
 }
