@@ -25,6 +25,7 @@ public static class GameEntry
         Content.Views.ItemDialogContent.Register();
         Content.Views.Home.HomeContent.Register();
         BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
+        Content.Views.LevelEnd.LevelEndContent.Register();
         Content.Views.Events.EventsContent.Register();
     }
 }
