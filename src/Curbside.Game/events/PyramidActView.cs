@@ -37,6 +37,8 @@ public sealed class PyramidActView : Behaviour
 
     public bool IsAnimating => filling || climbing;
 
+    public static bool IsOpen => Slot.IsOpen;
+
     public static bool Open() => Slot.Open();
 
     /// <summary>Opens the view by itself when a box is waiting (after granted items landed, or the home gains ended).</summary>

@@ -79,8 +79,7 @@ public static class TicketActData
             PlayerPrefs.SetString(EventKeys.TicketNextFlush, Text(end));
         }
 
-        // Tables are read once per run; this only makes sure it is there.
-        GetConfig();
+        // The table itself is read on first use and kept for the run.
     }
 
     public static bool IsVip()

@@ -2,6 +2,7 @@ using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Content.Views.Events;
 using Curbside.Game.Events;
+using Curbside.Game.Home;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
 using Curbside.Game.Widgets;
@@ -18,12 +19,12 @@ public class EventFixture : IDisposable
     // Monday 2 March 2026, 09:00 UTC.
     public static readonly DateTime Monday = HeadlessHost.DefaultStartUtc;
 
-    private readonly IDisposable links;
+    private readonly IDisposable[] links;
 
     public EventFixture()
     {
         Host = HeadlessHost.Begin();
-        links = EventHost.Scope();
+        links = [EventHost.Scope(), EventLinks.Scope(), HomeLinks.Scope(), DialogLinks.Scope(), ProfileHooks.Scope()];
         EventsContent.Register();
         ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
         Engine.Ui.Canvas(ViewManager.CanvasName, 0);
@@ -77,7 +78,11 @@ public class EventFixture : IDisposable
 
     public void Dispose()
     {
-        links.Dispose();
+        foreach (var link in links)
+        {
+            link.Dispose();
+        }
+
         GC.SuppressFinalize(this);
     }
 }

@@ -27,5 +27,6 @@ public static class EventsContent
         ProfileHooks.SetFunUnlockOpener(FunUnlockEvent.DirectGift, DirectGiftData.CheckFunUnlock);
 
         SceneManager.Register(EventPreview.SceneName, EventPreview.Build);
+        EventWiring.Install();
     }
 }
