@@ -24,11 +24,11 @@ internal static class TicketBuyTemplate
         mid.RaycastTarget = false;
         var grid = Node(mid.Transform, "Grid", 0, 0, 740, 440);
         var layout = grid.AddComponent<EventListLayout>();
-        layout.Columns = 4;
-        layout.Cell = new Vector2(170, 190);
-        layout.Spacing = new Vector2(10, 16);
+        layout.Columns = 5;
+        layout.Cell = new Vector2(142, 180);
+        layout.Spacing = new Vector2(4, 20);
         layout.Top = 20;
-        RewardCell(grid.Transform, "Item", 0, 0, 160);
+        RewardCell(grid.Transform, "Item", 0, 0, 140);
 
         var buy = Button(open.Transform, "BuyBtn", 0, -560, 440, 160, "Green", view.OnClickBuyBtn);
         Caption(buy.Transform, "BtnText", null, 60);
