@@ -28,5 +28,27 @@ public static class EventsContent
 
         SceneManager.Register(EventPreview.SceneName, EventPreview.Build);
         EventWiring.Install();
+        AddTierMarks();
+    }
+
+    /// <summary>The pyramid's tier marks by name in the interface atlas, where every view that shows a tier looks.</summary>
+    public static readonly string[] TierMarks = ["pyramid", "star", "crystal", "cup", "gift", "chest"];
+
+    private static void AddTierMarks()
+    {
+        var atlas = Resources.LoadAtlas(EventUi.AtlasPath);
+        if (atlas == null)
+        {
+            return;
+        }
+
+        foreach (var name in TierMarks)
+        {
+            if (atlas.GetSprite(name) == null)
+            {
+                var path = EventUi.UiFolder + name;
+                atlas.Add(name, () => Resources.LoadSprite(path));
+            }
+        }
     }
 }
