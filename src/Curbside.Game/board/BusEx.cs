@@ -118,6 +118,9 @@ public sealed class BusEx : Behaviour
         }
     }
 
+    /// <summary>The acceptance rule: colour, a seat left, and seats kept for reserved passengers still expected.</summary>
+    public bool CanTake(Passenger passenger) => state != null && state.CanTake(passenger);
+
     /// <summary>Shows how many reserved seats are still owed, or the flag once none is.</summary>
     public void RefreshReservedSign()
     {

@@ -40,6 +40,7 @@ public sealed partial class GameLogic
         CreateBusQueue();
         BuildBoard();
         Pump();
+        PrepareSpareRoles();
         AfterBuild(idx);
     }
 
@@ -284,6 +285,11 @@ public sealed partial class GameLogic
             Destroy(b.GameObject);
         }
 
+        foreach (var go in spareRoles)
+        {
+            Destroy(go);
+        }
+
         foreach (var s in WaitPosLine)
         {
             Destroy(s.GameObject);
@@ -293,6 +299,7 @@ public sealed partial class GameLogic
         borderObjects.Clear();
         passengerExList.Clear();
         sliding.Clear();
+        spareRoles.Clear();
         BusExList.Clear();
         busesById = [];
         WaitPosLine.Clear();

@@ -11,6 +11,7 @@ public sealed partial class GameLogic
     public const float BombDelay = 1f;
 
     private readonly List<PassengerEx> sliding = new();
+    private readonly List<GameObject> spareRoles = new();
     private readonly List<(int Passenger, float Left)> delayed = new(4);
     private PassengerEx?[] passengersById = [];
     private BusEx?[] busesById = [];
@@ -241,7 +242,7 @@ public sealed partial class GameLogic
             return;
         }
 
-        var go = Resources.Instantiate(roleOrigin, RoleParent);
+        var go = TakeRole();
         if (go == null)
         {
             return;
@@ -427,6 +428,48 @@ public sealed partial class GameLogic
 
         WaitPosLine.Remove(seat);
         Destroy(seat.GameObject);
+    }
+
+    // Passengers still inside tunnels get their figures when the level is built, so that a release
+    // during play only switches one on.
+    private void PrepareSpareRoles()
+    {
+        var inside = 0;
+        foreach (var ps in model!.Passengers)
+        {
+            if (!ps.onBoard && !ps.boarded)
+            {
+                inside++;
+            }
+        }
+
+        for (var i = spareRoles.Count; i < inside; i++)
+        {
+            var go = Resources.Instantiate(roleOrigin, RoleParent);
+            if (go == null)
+            {
+                return;
+            }
+
+            go.SetActive(false);
+            spareRoles.Add(go);
+        }
+    }
+
+    private GameObject? TakeRole()
+    {
+        while (spareRoles.Count > 0)
+        {
+            var go = spareRoles[^1];
+            spareRoles.RemoveAt(spareRoles.Count - 1);
+            if (!go.IsDestroyed)
+            {
+                go.SetActive(true);
+                return go;
+            }
+        }
+
+        return Resources.Instantiate(roleOrigin, RoleParent);
     }
 
     // Delays the model leaves to the driver: a bomb goes off a second after its counter reached 0.

@@ -145,6 +145,20 @@ public sealed partial class GameLogic : Behaviour
 
     public PathNode? GetNode(int x, int y) => model?.GetNode(x, y);
 
+    /// <summary>The path of free cells from start to target, both included, or null.</summary>
+    public List<PathNode>? FindPath(PathNode start, PathNode target) => model?.FindPath(start, target);
+
+    /// <summary>The free cells of row 0, left to right.</summary>
+    public List<PathNode> GetExitCells() => model?.GetExitCells() ?? [];
+
+    /// <summary>The first free seat, or null (which marks the waiting line full).</summary>
+    public NodeExample? GetFreeWaitPos(bool forDepart)
+    {
+        var seat = model?.GetFreeWaitPos(forDepart);
+        Pump();
+        return seat == null ? null : SeatById(seat.seatId);
+    }
+
     private static Camera? FindMainCamera()
     {
         foreach (var c in Camera.AllCameras)

@@ -20,9 +20,9 @@ public static class GameScene
     public static readonly Color Platform = new(0.78f, 0.84f, 0.95f);
 
     /// <summary>A camera framing the road, the seats and a board of up to 6 × 7 cells in a 9:16 window.</summary>
-    public static readonly Vector3 DefaultCameraPosition = new(0f, 21f, -14.5f);
-    public static readonly Vector3 DefaultCameraRotation = new(58f, 0f, 0f);
-    public const float DefaultFov = 42f;
+    public static readonly Vector3 DefaultCameraPosition = new(0f, 23.75f, -21.5f);
+    public static readonly Vector3 DefaultCameraRotation = new(55f, 0f, 0f);
+    public const float DefaultFov = 40f;
 
     public static void Build()
     {

@@ -14,6 +14,9 @@ public static class LevelAudio
 {
     private static AudioSource? fallback;
 
+    // "Audio/" + name of each sound, made once.
+    private static readonly string[] Paths = Enum.GetNames<AudioType>().Select(n => "Audio/" + n).ToArray();
+
     /// <summary>Plays an effect.</summary>
     public static Action<AudioType> PlaySoundHandler { get; set; } = PlayFallback;
 
@@ -58,6 +61,13 @@ public static class LevelAudio
         }
     }
 
+    /// <summary>Takes a copy of the handlers and puts it back on dispose; for tests.</summary>
+    internal static IDisposable Scope()
+    {
+        var (play, vibrate, setVolume, volume) = (PlaySoundHandler, VibrateHandler, SetBgmVolumeHandler, BgmVolumeHandler);
+        return new Guarded.Undo(() => (PlaySoundHandler, VibrateHandler, SetBgmVolumeHandler, BgmVolumeHandler) = (play, vibrate, setVolume, volume));
+    }
+
     /// <summary>Puts the default handlers back.</summary>
     public static void UseDefaults()
     {
@@ -74,7 +84,9 @@ public static class LevelAudio
             return;
         }
 
-        var clip = Resources.LoadClip("Audio/" + type);
+        var i = (int)type;
+        var path = i >= 0 && i < Paths.Length ? Paths[i] : "Audio/" + type;
+        var clip = Resources.LoadClip(path);
         if (clip == null)
         {
             return;
@@ -87,6 +99,6 @@ public static class LevelAudio
             fallback = go.AddComponent<AudioSource>();
         }
 
-        fallback.PlayOneShot(clip, SoundBank.GetItem("Audio/" + type)?.Volume ?? 1f);
+        fallback.PlayOneShot(clip, SoundBank.GetItem(path)?.Volume ?? 1f);
     }
 }

@@ -59,6 +59,18 @@ public static class LevelDialogs
         ShowToast = static text => Log.Warning("dialog not available yet: TopLayerView (" + text + ")");
     }
 
+    /// <summary>Takes a copy of the openers and puts it back on dispose; for tests that record them.</summary>
+    internal static IDisposable Scope()
+    {
+        var (fail, bomb, confirm, finish, notice, tips, setting, skin, unlock, buy, toast) =
+            (OpenFailView, OpenBombFailView, OpenFailConfirmView, OpenFinishView, OpenNoticeView, OpenTipsView, OpenSettingView, CheckBuySkinTip, OpenUnlockItemView, OpenItemBuyView, ShowToast);
+        return new Guarded.Undo(() =>
+        {
+            (OpenFailView, OpenBombFailView, OpenFailConfirmView, OpenFinishView, OpenNoticeView, OpenTipsView, OpenSettingView) = (fail, bomb, confirm, finish, notice, tips, setting);
+            (CheckBuySkinTip, OpenUnlockItemView, OpenItemBuyView, ShowToast) = (skin, unlock, buy, toast);
+        });
+    }
+
     internal static void Open(Action opener) => Guarded.Run(opener);
 
     internal static void Open<T>(Action<T> opener, T value) => Guarded.Run(opener, value);

@@ -62,6 +62,13 @@ public sealed class LevelLaunch : Behaviour
         consumed = true;
         PlayerInfoCtrl.SetCurLevel(level);
         new GameObject("LevelLaunch").AddComponent<LevelLaunch>();
+        var taps = LevelDemo.RequestedTaps(Application.Arguments);
+        if (taps > 0)
+        {
+            var demo = new GameObject("LevelDemo");
+            World.DontDestroyOnLoad(demo);
+            demo.AddComponent<LevelDemo>().tapsLeft = taps;
+        }
     }
 
     // The first frame's boot has run by the first Update: a new player is already on the way in.

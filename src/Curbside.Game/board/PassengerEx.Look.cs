@@ -11,6 +11,12 @@ public sealed partial class PassengerEx
 
     private int shownMarks = -1;
 
+    // The figure's body parts, found once; and the colours last put on them.
+    private readonly List<ShapeRenderer> figureShapes = new(8);
+    private Color shownBody;
+    private Color shownOutline;
+    private float shownWidth = -1f;
+
     /// <summary>Mirrors the rule state: collider, activation, colour and outline, and the marks.</summary>
     public void ApplyState()
     {
@@ -68,8 +74,37 @@ public sealed partial class PassengerEx
             SetActive(isReserved1, passenger.isReserved);
         }
 
-        PassengerFigure.SetColors(GameObject, LevelLook.Emitting(bodyMaterial._Color, bodyMaterial._EmissionColor), outlineMaterial._OutlineColor);
-        PassengerFigure.SetOutline(GameObject, outlineMaterial._OutlineColor, outlineMaterial._Width * PassengerMaterial.OutlineUnit);
+        PaintFigure(LevelLook.Emitting(bodyMaterial._Color, bodyMaterial._EmissionColor), outlineMaterial._OutlineColor, outlineMaterial._Width * PassengerMaterial.OutlineUnit);
+    }
+
+    private void FindFigureShapes()
+    {
+        figureShapes.Clear();
+        foreach (var tint in GameObject.GetComponentsInChildren<ModelTint>(includeInactive: true))
+        {
+            if (tint.Role == TintRole.Figure && tint.GetComponent<ShapeRenderer>() is { } shape)
+            {
+                figureShapes.Add(shape);
+            }
+        }
+    }
+
+    private void PaintFigure(Color body, Color outline, float width)
+    {
+        if (body == shownBody && outline == shownOutline && width == shownWidth)
+        {
+            return;
+        }
+
+        shownBody = body;
+        shownOutline = outline;
+        shownWidth = width;
+        for (var i = 0; i < figureShapes.Count; i++)
+        {
+            figureShapes[i].Color = body;
+            figureShapes[i].OutlineColor = outline;
+            figureShapes[i].OutlineWidth = width;
+        }
     }
 
     private void RefreshMarks()

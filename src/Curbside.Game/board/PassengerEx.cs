@@ -134,6 +134,7 @@ public sealed partial class PassengerEx : Behaviour
         AngerPar = Child("Anger");
         hitCollider = GetComponent<BoxCollider>();
         modelAnim?.SetInteger("State", -1);
+        FindFigureShapes();
     }
 
     /// <summary>Takes its cell and its record, and its rule state from the model.</summary>
@@ -177,6 +178,23 @@ public sealed partial class PassengerEx : Behaviour
         }
 
         logic.Pump();
+    }
+
+    /// <summary>Whether it can leave now; kind 1 a closed curtain, 2 ice still on, 0 otherwise.</summary>
+    public bool GetBlockKind(out int kind)
+    {
+        kind = 0;
+        return logic?.Model is { } m && state != null && m.GetBlockKind(state, out kind);
+    }
+
+    /// <summary>Frees it for the stuck check: its closed curtain goes, then its ice.</summary>
+    public void Unstick()
+    {
+        if (logic?.Model is { } m && state != null)
+        {
+            m.Unstick(state);
+            logic.Pump();
+        }
     }
 
     /// <summary>Shows the refusal face for a moment, unless it already shows.</summary>

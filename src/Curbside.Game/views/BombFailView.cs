@@ -7,24 +7,11 @@ namespace Curbside.Game.Views;
 
 /// <summary>A bomb went off: continue (the level simply resumes) for coins or a video, or give up.</summary>
 [ClassState]
-public sealed class BombFailView : FailViewBase
+public sealed class BombFailView : FailViewBase<BombFailView>
 {
     public const string Path = "UI/GameScene/BombFailView";
 
-    public static GameObject? viewObj { get; private set; }
-
-    public static GameObject? OpenBombFailView()
-    {
-        viewObj = ViewManager.OpenView(Path);
-        return viewObj;
-    }
-
-    public static void CloseView()
-    {
-        ViewManager.CloseView(viewObj);
-        viewObj = null;
-        LevelEndLinks.ClearFailHasOpened();
-    }
+    public static GameObject? OpenBombFailView() => Open(Path);
 
     protected override string CoinButtonPath => "OpenAnim/GreenBtn";
 
@@ -46,8 +33,6 @@ public sealed class BombFailView : FailViewBase
             PlayerInfoCtrl.showHeartMinus = true;
         }
     }
-
-    protected override void CloseSelf() => CloseView();
 
     protected override bool TryWarnCups()
     {
@@ -81,5 +66,5 @@ public sealed class BombFailView : FailViewBase
 
     protected override void GiveUpWithoutHearts() => Log.Error("体力不足");
 
-    internal static void ResetStatics() => viewObj = null;
+    internal static void ResetStatics() => ForgetView();
 }

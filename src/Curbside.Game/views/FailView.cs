@@ -6,24 +6,11 @@ namespace Curbside.Game.Views;
 
 /// <summary>The waiting line is full: continue with one more batch of seats, for coins or a video, or give up.</summary>
 [ClassState]
-public sealed class FailView : FailViewBase
+public sealed class FailView : FailViewBase<FailView>
 {
     public const string Path = "UI/GameScene/FailView";
 
-    public static GameObject? viewObj { get; private set; }
-
-    public static GameObject? OpenFailView()
-    {
-        viewObj = ViewManager.OpenView(Path);
-        return viewObj;
-    }
-
-    public static void CloseView()
-    {
-        ViewManager.CloseView(viewObj);
-        viewObj = null;
-        LevelEndLinks.ClearFailHasOpened();
-    }
+    public static GameObject? OpenFailView() => Open(Path);
 
     protected override string CoinButtonPath => "OpenAnim/bg/LeftBtn";
 
@@ -40,8 +27,6 @@ public sealed class FailView : FailViewBase
     }
 
     protected override void ContinueLevel() => LevelEndLinks.ContinueWithExtraSeat();
-
-    protected override void CloseSelf() => CloseView();
 
     protected override bool TryWarnCups()
     {
@@ -73,5 +58,5 @@ public sealed class FailView : FailViewBase
         ShowPyramid("OpenAnim/bg/Midbg/Pyramid", riskSteps);
     }
 
-    internal static void ResetStatics() => viewObj = null;
+    internal static void ResetStatics() => ForgetView();
 }

@@ -9,10 +9,11 @@ using Curbside.Game.Services;
 namespace Curbside.Game.Views;
 
 /// <summary>
-/// What the two continue offers share: the price by failure count, continuing for coins or a video,
-/// and a give-up that first warns about event progress at stake.
+/// What the two continue offers share: the open view kept per dialog class, the price by failure
+/// count, continuing for coins or a video, and a give-up that first warns about event progress at stake.
 /// </summary>
-public abstract class FailViewBase : Behaviour
+public abstract class FailViewBase<TSelf> : Behaviour
+    where TSelf : FailViewBase<TSelf>
 {
     public int continuePrice;
     public bool cupWarned;
@@ -20,6 +21,24 @@ public abstract class FailViewBase : Behaviour
 
     // One continue per dialog: a video answer that arrives after the coin continue is ignored.
     private bool continued;
+
+    public static GameObject? viewObj { get; private set; }
+
+    /// <summary>Closes the open offer; the level may open a continue offer again.</summary>
+    public static void CloseView()
+    {
+        ViewManager.CloseView(viewObj);
+        viewObj = null;
+        LevelEndLinks.ClearFailHasOpened();
+    }
+
+    protected static GameObject? Open(string path)
+    {
+        viewObj = ViewManager.OpenView(path);
+        return viewObj;
+    }
+
+    protected static void ForgetView() => viewObj = null;
 
     protected abstract string CoinButtonPath { get; }
 
@@ -36,8 +55,6 @@ public abstract class FailViewBase : Behaviour
     protected abstract bool TryWarnCups();
 
     protected abstract void WarnPyramid(int riskSteps);
-
-    protected abstract void CloseSelf();
 
     /// <summary>With no hearts left the give-up cannot be paid for.</summary>
     protected virtual void GiveUpWithoutHearts()
@@ -104,7 +121,7 @@ public abstract class FailViewBase : Behaviour
         continued = true;
         ContinueLevel();
         TakeHeart();
-        CloseSelf();
+        CloseView();
     }
 
     /// <summary>Continuing stakes the attempt's heart again.</summary>
@@ -163,7 +180,7 @@ public abstract class FailViewBase : Behaviour
             AudioManager.PlaySound(AudioType.CommonClick);
         }
 
-        CloseSelf();
+        CloseView();
         EventLinks.PyramidLevelResult(false);
         PlayerInfoCtrl.SetContinuousWinTimes(0);
         FailConfirmView.OpenFailConfirmView();

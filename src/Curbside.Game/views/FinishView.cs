@@ -164,6 +164,14 @@ public sealed partial class FinishView : Behaviour
         {
             ViewParts.SetPosition(piecesBg, 0, 100);
             ViewParts.SetPosition(mid, 0, -140);
+
+            // Without the multiplier the card closes up under the rewards.
+            ViewParts.SetPosition(ViewParts.Find(this, "ContinueBtn"), 0, -390);
+            if (ViewParts.Find(this, "Bg")?.Rect is { } card)
+            {
+                card.AnchoredPosition = new Vector2(0, -95);
+                card.SizeDelta = card.SizeDelta with { Y = 790 };
+            }
         }
     }
 

@@ -123,7 +123,9 @@ public sealed partial class GameSceneView : Behaviour
 
         if (Rect != null && safeAreaOffset > 0)
         {
+            // Only the top edge moves: the rectangle loses the offset and its centre drops by half of it.
             Rect.SizeDelta = Rect.SizeDelta with { Y = Rect.SizeDelta.Y - safeAreaOffset };
+            Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = Rect.AnchoredPosition.Y - (safeAreaOffset / 2f) };
         }
 
         instance = this;

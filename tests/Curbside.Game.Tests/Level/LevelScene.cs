@@ -22,6 +22,8 @@ internal sealed class LevelScene : IDisposable
     private static bool installed;
 
     private readonly TempResources res = new();
+    private readonly IDisposable dialogs = LevelDialogs.Scope();
+    private readonly IDisposable audio = LevelAudio.Scope();
 
     private LevelScene()
     {
@@ -98,8 +100,8 @@ internal sealed class LevelScene : IDisposable
 
     public void Dispose()
     {
-        LevelDialogs.UseDefaults();
-        LevelAudio.UseDefaults();
+        dialogs.Dispose();
+        audio.Dispose();
         res.Dispose();
     }
 

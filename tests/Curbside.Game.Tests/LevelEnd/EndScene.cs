@@ -90,6 +90,9 @@ internal sealed class EndScene : IDisposable
     {
         levelLinks.Dispose();
         eventLinks.Dispose();
+
+        // Scene registrations outlive the per-test resets: the real home scene goes back.
+        SceneManager.Register(FinishView.HomeScene, Curbside.Game.Boot.Scenes.BuildStart);
         res.Dispose();
     }
 

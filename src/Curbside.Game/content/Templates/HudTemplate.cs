@@ -16,6 +16,9 @@ public static class HudTemplate
     private static readonly Color Ink = new(0.16f, 0.2f, 0.33f);
     private static readonly Color BadgeRed = new(0.96f, 0.25f, 0.3f);
 
+    /// <summary>Room kept free at the bottom of the screen for the banner of the level.</summary>
+    public const float BannerSpace = 110f;
+
     public static void Register() => Resources.RegisterTemplate(GameSceneView.ViewPath, Build);
 
     public static GameObject Build(Transform? parent)
@@ -29,27 +32,28 @@ public static class HudTemplate
 
     private static void BuildTop(Transform root)
     {
-        var top = Ui.Node(root, "Top", new Vector2(0, -10), new Vector2(1080, 150), new Vector2(0.5f, 1f));
-        var pill = Ui.Image(top.Transform, "LevelBg", new Vector2(-330, -10), new Vector2(330, 104), Color.White, 0, Ui9("labelDark"));
+        var top = Ui.Node(root, "Top", new Vector2(0, -30), new Vector2(1080, 110), new Vector2(0.5f, 1f));
+        var pill = Ui.Image(top.Transform, "LevelBg", new Vector2(-340, 0), new Vector2(300, 96), Color.White, 0, Ui9("labelDark"));
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
-        var level = Ui.Label(top.Transform, "LevelText", "Level", new Vector2(-330, -8), new Vector2(300, 90), 56, Color.White);
+        var level = Ui.Label(top.Transform, "LevelText", "Level", new Vector2(-340, 2), new Vector2(270, 80), 52, Color.White);
         level.ShadowOffset = new Vector2(0, -3);
         level.GameObject.AddComponent<TextSet>();
 
-        var setting = Ui.Image(top.Transform, "SettingBtn", new Vector2(420, -10), new Vector2(130, 130), Color.White, 0, Ui9("gear"));
+        var setting = Ui.Image(top.Transform, "SettingBtn", new Vector2(420, 0), new Vector2(110, 110), Color.White, 0, Ui9("gear"));
         setting.GameObject.AddComponent<Button>();
     }
 
     private static void BuildBottom(Transform root)
     {
-        var bottom = Ui.Node(root, "Bottom", Vector2.Zero, new Vector2(1080, 520), new Vector2(0.5f, 0f));
-        var bg = Ui.Image(bottom.Transform, "BottomBg", new Vector2(0, 150), new Vector2(940, 250), new Color(1, 1, 1, 0.92f), 0, Ui9("panelWhite"));
+        // The bar stands clear of the bottom banner.
+        var bottom = Ui.Node(root, "Bottom", new Vector2(0, BannerSpace), new Vector2(1080, 480), new Vector2(0.5f, 0f));
+        var bg = Ui.Image(bottom.Transform, "BottomBg", new Vector2(0, 120), new Vector2(900, 230), new Color(1, 1, 1, 0.92f), 0, Ui9("panelWhite"));
         bg.Type = ImageType.Sliced;
         var names = new[] { "ReturnBtn", "ExtraWaitBtn", "DirBoardBtn" };
         for (var i = 0; i < names.Length; i++)
         {
-            BuildBoosterButton(bg.Transform, names[i], new Vector2((i - 1) * 290, 14));
+            BuildBoosterButton(bg.Transform, names[i], new Vector2((i - 1) * 280, 16));
         }
 
         var fly = Ui.Image(bg.Transform, "FlyIcon", Vector2.Zero, new Vector2(170, 170), Color.White);
@@ -58,14 +62,14 @@ public static class HudTemplate
         flySet.atlas = Resources.LoadAtlas(UIImageSpriteSet.SharedAtlasPath);
         fly.GameObject.SetActive(false);
 
-        var tip = Ui.Image(bottom.Transform, "SceneTip", new Vector2(0, 345), new Vector2(900, 110), new Color(1, 1, 1, 0.95f), 0, Ui9("panelCream"));
+        var tip = Ui.Image(bottom.Transform, "SceneTip", new Vector2(0, 300), new Vector2(880, 96), new Color(1, 1, 1, 0.95f), 0, Ui9("panelCream"));
         tip.Type = ImageType.Sliced;
         tip.RaycastTarget = false;
-        var tipText = Ui.Label(tip.Transform, "TipText", string.Empty, Vector2.Zero, new Vector2(840, 90), 40, Ink);
+        var tipText = Ui.Label(tip.Transform, "TipText", string.Empty, Vector2.Zero, new Vector2(830, 80), 38, Ink);
         tipText.GameObject.AddComponent<TextSet>();
         tip.GameObject.SetActive(false);
 
-        var use = Ui.Image(bottom.Transform, "UseItemTip", new Vector2(-170, 360), new Vector2(620, 130), Color.White, 0, Ui9("panelBlue"));
+        var use = Ui.Image(bottom.Transform, "UseItemTip", new Vector2(-150, 310), new Vector2(620, 120), Color.White, 0, Ui9("panelBlue"));
         use.Type = ImageType.Sliced;
         var useText = Ui.Label(use.Transform, "Text", string.Empty, new Vector2(-30, 0), new Vector2(500, 100), 38, Color.White);
         useText.GameObject.AddComponent<TextSet>().SetText("tryUseExtraItem", true);
@@ -76,24 +80,24 @@ public static class HudTemplate
 
     private static void BuildBoosterButton(Transform bar, string name, Vector2 at)
     {
-        var img = Ui.Image(bar, name, at, new Vector2(200, 200), Color.White);
+        var img = Ui.Image(bar, name, at, new Vector2(180, 180), Color.White);
         img.PreserveAspect = true;
         var set = img.GameObject.AddComponent<UIImageSpriteSet>();
         set.atlas = Resources.LoadAtlas(UIImageSpriteSet.SharedAtlasPath);
         img.GameObject.AddComponent<Button>();
         var t = img.Transform;
 
-        var num = Ui.Image(t, "NumBg", new Vector2(74, 74), new Vector2(76, 76), BadgeRed, 38);
+        var num = Ui.Image(t, "NumBg", new Vector2(68, 68), new Vector2(72, 72), BadgeRed, 36);
         num.BorderWidth = 5;
         num.BorderColor = Color.White;
         num.RaycastTarget = false;
         var count = Ui.Label(num.Transform, "Count", "0", Vector2.Zero, new Vector2(70, 70), 44, Color.White);
         count.GameObject.AddComponent<TextSet>();
 
-        var add = Ui.Image(t, "Add", new Vector2(74, 74), new Vector2(80, 80), Color.White, 0, Ui9("plus"));
+        var add = Ui.Image(t, "Add", new Vector2(68, 68), new Vector2(76, 76), Color.White, 0, Ui9("plus"));
         add.RaycastTarget = false;
 
-        var unlock = Ui.Image(t, "UnlockInfo", new Vector2(0, -92), new Vector2(210, 58), Color.White, 0, Ui9("labelDark"));
+        var unlock = Ui.Image(t, "UnlockInfo", new Vector2(0, -84), new Vector2(200, 54), Color.White, 0, Ui9("labelDark"));
         unlock.Type = ImageType.Sliced;
         unlock.RaycastTarget = false;
         var level = Ui.Label(unlock.Transform, "UnlockLevel", string.Empty, Vector2.Zero, new Vector2(196, 50), 34, Color.White);

@@ -148,9 +148,13 @@ public static class ViewKit
         var size = button.GameObject.Rect!.SizeDelta;
         var box = new Vector2(width ?? size.X - 48, size.Y - 36);
         var position = new Vector2(offsetX, 6);
-        return key == null
+        var label = key == null
             ? Text(button, name, position, box, fontSize, Color.White, ButtonRim)
             : Keyed(button, name, key, position, box, fontSize, Color.White, ButtonRim);
+
+        // One line on a button: a long translation shrinks instead of breaking mid-word.
+        label.Wrap = false;
+        return label;
     }
 
     /// <summary>An icon from "Sprite/UI/"; with no name it stays empty for the view to fill.</summary>

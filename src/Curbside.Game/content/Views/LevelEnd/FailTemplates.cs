@@ -16,7 +16,7 @@ internal static class FailTemplates
         ViewKit.CardTitle(bg, "outOfSeatsTitle", 590);
 
         var mid = ViewKit.Panel(bg, "Midbg", new Vector2(0, 170), new Vector2(780, 520), "panelInset").Transform;
-        ViewKit.Keyed(mid, "MidTitle", "outOfSeatsDesc", new Vector2(0, 175), new Vector2(700, 140), 50, ViewKit.Ink);
+        ViewKit.Keyed(mid, "MidTitle", "outOfSeatsDesc", new Vector2(0, 175), new Vector2(730, 140), 46, ViewKit.Ink);
         var seat = Ui.Node(mid, "Seat", new Vector2(0, -60), new Vector2(500, 260));
         ViewKit.Glow(seat.Transform, "Glow", new Vector2(0, 0), 260);
         ViewKit.Icon(seat.Transform, "SeatIcon", new Vector2(-20, 0), new Vector2(220, 220), "seat");
@@ -40,20 +40,20 @@ internal static class FailTemplates
     {
         var root = ViewKit.Root(parent, "BombFailView");
         var open = ViewKit.PopHolder(root.Transform, "OpenAnim");
-        var bg = ViewKit.Panel(open.Transform, "bg", new Vector2(0, 140), new Vector2(920, 900)).Transform;
-        ViewKit.CardTitle(bg, "bombFailTitle", 450);
-        var bomb = Ui.Node(bg, "MidBombImg", new Vector2(0, 110), new Vector2(320, 320));
+        var bg = ViewKit.Panel(open.Transform, "bg", new Vector2(0, 60), new Vector2(920, 1180)).Transform;
+        ViewKit.CardTitle(bg, "bombFailTitle", 590);
+        var bomb = Ui.Node(bg, "MidBombImg", new Vector2(0, 290), new Vector2(320, 320));
         ViewKit.Glow(bomb.Transform, "Glow", Vector2.Zero, 320);
         ViewKit.Icon(bomb.Transform, "Icon", new Vector2(0, 6), new Vector2(260, 260), "bomb");
-        Cup(bg, new Vector2(0, 110));
-        Pyramid(bg, new Vector2(0, 110));
-        ViewKit.Keyed(bg, "Desc", "bombFailDesc", new Vector2(0, -170), new Vector2(780, 150), 50, ViewKit.Ink);
+        Cup(bg, new Vector2(0, 290));
+        Pyramid(bg, new Vector2(0, 290));
+        ViewKit.Keyed(bg, "Desc", "bombFailDesc", new Vector2(0, 30), new Vector2(780, 150), 50, ViewKit.Ink);
 
-        var green = ViewKit.Button(open.Transform, "GreenBtn", new Vector2(-200, -445), new Vector2(370, 160), "Green").Transform;
+        var green = ViewKit.Button(open.Transform, "GreenBtn", new Vector2(-200, -205), new Vector2(370, 160), "Green").Transform;
         ViewKit.Icon(green, "CoinIcon", new Vector2(-112, 8), new Vector2(96, 96), "coin");
         ViewKit.Text(green, "CoinText", new Vector2(40, 6), new Vector2(220, 100), 60, Color.White, ViewKit.ButtonRim);
-        VideoButton(open.Transform, "VideoBtn", new Vector2(200, -445), new Vector2(370, 160));
-        var giveUp = ViewKit.Button(open.Transform, "GiveUpBtn", new Vector2(0, -640), new Vector2(460, 130), "Red");
+        VideoButton(open.Transform, "VideoBtn", new Vector2(200, -205), new Vector2(370, 160));
+        var giveUp = ViewKit.Button(open.Transform, "GiveUpBtn", new Vector2(0, -395), new Vector2(460, 130), "Red");
         ViewKit.Caption(giveUp.Transform, "Text", "giveUp", 52);
 
         ViewKit.CoinInfo(open.Transform, new Vector2(0, 830));
