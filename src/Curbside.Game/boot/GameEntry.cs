@@ -26,5 +26,6 @@ public static class GameEntry
         Content.Views.Home.HomeContent.Register();
         BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
         Content.Views.LevelEnd.LevelEndContent.Register();
+        Content.Views.Events.EventsContent.Register();
     }
 }
