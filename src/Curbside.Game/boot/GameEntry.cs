@@ -26,6 +26,7 @@ public static class GameEntry
         Content.Views.Home.HomeContent.Register();
         BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
         Content.Views.LevelEnd.LevelEndContent.Register();
+        Content.Views.Events.EventsContent.Register();
 
         // Last: links that need every subsystem above registered.
         Views.Wiring.Connect();
