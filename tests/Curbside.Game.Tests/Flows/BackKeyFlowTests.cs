@@ -50,9 +50,7 @@ public sealed class BackKeyFlowTests
     {
         using var game = new FlowGame(_ => FlowGame.FullSeats);
         game.Launch(0, coins: 1000);
-        game.TapRow(5);
-        Assert.True(game.WaitFor("Canvas/FailView"));
-        game.Host.StepSeconds(0.5f);
+        game.FillSeats();
 
         Esc(game);
         game.Host.StepSeconds(0.5f);
@@ -92,9 +90,7 @@ public sealed class BackKeyFlowTests
     {
         using var game = new FlowGame(_ => FlowGame.FullSeats);
         game.Launch(0, coins: 0);
-        game.TapRow(5);
-        Assert.True(game.WaitFor("Canvas/FailView"));
-        game.Host.StepSeconds(0.5f);
+        game.FillSeats();
         game.Tap("Canvas/FailView/OpenAnim/bg/RightBtn");
         Assert.NotNull(AdStage.Current?.Showing);
         game.Host.Step(2);

@@ -2,7 +2,6 @@ using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Home;
 using Curbside.Game.Profile;
-using Curbside.Game.Services;
 
 namespace Curbside.Game.Tests.Flows;
 
@@ -14,13 +13,6 @@ public sealed class FailFlowTests
 
     private static FlowGame Game(LevelCfg level) => new(_ => level);
 
-    private static void FillSeats(FlowGame game)
-    {
-        game.TapRow(5);
-        Assert.True(game.WaitFor(Offer), "no continue offer after the seats filled");
-        game.Host.StepSeconds(0.5f);
-    }
-
     [Theory]
     [InlineData("coins")]
     [InlineData("video")]
@@ -28,22 +20,11 @@ public sealed class FailFlowTests
     {
         using var game = Game(FlowGame.FullSeats);
         game.Launch(0, coins: 1000);
-        FillSeats(game);
+        game.FillSeats();
         Assert.Equal(5, PlayerInfoCtrl.GetHeart());
         Assert.Equal("1000", FlowGame.TextOf(Offer + "/OpenAnim/bg/LeftBtn/CoinText"));
 
-        if (how == "coins")
-        {
-            game.Tap(Offer + "/OpenAnim/bg/LeftBtn");
-        }
-        else
-        {
-            game.Tap(Offer + "/OpenAnim/bg/RightBtn");
-            Assert.True(FlowGame.IsOpen(Offer), "the offer waits for the video");
-            Assert.Equal(FullScreenKind.Rewarded, game.CloseAd());
-        }
-
-        Assert.True(game.WaitGone(Offer, 2));
+        game.PayOrWatch(Offer, "OpenAnim/bg/LeftBtn", "OpenAnim/bg/RightBtn", how == "video");
         Assert.Equal(how == "coins" ? 0 : 1000, PlayerInfoCtrl.GetCoin());
         Assert.Equal(4, PlayerInfoCtrl.GetHeart());
         Assert.False(game.Logic.FailHasOpened);
@@ -106,7 +87,7 @@ public sealed class FailFlowTests
         using var game = Game(FlowGame.FullSeats);
         game.Launch(4, coins: 0);
         game.StartFromHome();
-        FillSeats(game);
+        game.FillSeats();
 
         game.Tap(Offer + "/OpenAnim/bg/GiveUpBtn");
         Assert.True(game.WaitFor(Confirm));

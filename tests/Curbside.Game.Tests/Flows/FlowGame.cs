@@ -142,12 +142,40 @@ internal sealed class FlowGame : IDisposable
         Host.StepSeconds(settle);
     }
 
+    /// <summary>Plays <see cref="FullSeats"/> until its continue offer is up.</summary>
+    public void FillSeats()
+    {
+        TapRow(5);
+        Assert.True(WaitFor("Canvas/FailView"), "no continue offer after the seats filled");
+        Host.StepSeconds(0.5f);
+    }
+
     /// <summary>Plays <see cref="Win3"/> to its win and waits for the level-complete dialog.</summary>
     public void WinLevel()
     {
         TapRow(3, 0.3f);
         Assert.True(WaitFor("Canvas/FinishView", 10), "no level-complete dialog");
         Host.StepSeconds(0.6f);
+    }
+
+    /// <summary>
+    /// Pays with the coin button, or taps the video button and watches the video to its end; either way
+    /// the dialog must close.
+    /// </summary>
+    public void PayOrWatch(string dialog, string coinButton, string videoButton, bool withVideo)
+    {
+        if (!withVideo)
+        {
+            Tap(dialog + "/" + coinButton);
+        }
+        else
+        {
+            Tap(dialog + "/" + videoButton);
+            Assert.True(IsOpen(dialog), "the dialog waits for the video");
+            Assert.Equal(FullScreenKind.Rewarded, CloseAd());
+        }
+
+        Assert.True(WaitGone(dialog, 2), dialog + " stayed open");
     }
 
     /// <summary>The full-screen stand-in ad in front, closed as its button would.</summary>

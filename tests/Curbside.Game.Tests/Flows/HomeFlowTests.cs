@@ -3,7 +3,6 @@ using Curbside.Game.Board;
 using Curbside.Game.Config;
 using Curbside.Game.Home;
 using Curbside.Game.Profile;
-using Curbside.Game.Services;
 
 namespace Curbside.Game.Tests.Flows;
 
@@ -31,18 +30,7 @@ public sealed class HomeFlowTests : IDisposable
         Assert.Equal("Start", SceneManager.ActiveScene);
         game.Host.StepSeconds(0.5f);
 
-        if (how == "coins")
-        {
-            game.Tap(NoHearts + "/OpenAnim/CoinBtn");
-        }
-        else
-        {
-            game.Tap(NoHearts + "/OpenAnim/VideoBtn");
-            Assert.True(FlowGame.IsOpen(NoHearts), "the dialog waits for the video");
-            Assert.Equal(FullScreenKind.Rewarded, game.CloseAd());
-        }
-
-        Assert.True(game.WaitGone(NoHearts, 2));
+        game.PayOrWatch(NoHearts, "OpenAnim/CoinBtn", "OpenAnim/VideoBtn", how == "video");
         Assert.Equal(1, PlayerInfoCtrl.GetHeart());
         Assert.Equal(how == "coins" ? 0 : 1000, PlayerInfoCtrl.GetCoin());
 
