@@ -48,6 +48,7 @@ public static class HudTemplate
     {
         // The bar stands clear of the bottom banner.
         var bottom = Ui.Node(root, "Bottom", new Vector2(0, BannerSpace), new Vector2(1080, 480), new Vector2(0.5f, 0f));
+        bottom.AddComponent<BannerClearance>();
         var bg = Ui.Image(bottom.Transform, "BottomBg", new Vector2(0, 120), new Vector2(900, 230), new Color(1, 1, 1, 0.92f), 0, Ui9("panelWhite"));
         bg.Type = ImageType.Sliced;
         var names = new[] { "ReturnBtn", "ExtraWaitBtn", "DirBoardBtn" };
