@@ -6,7 +6,8 @@ namespace Curbside.Engine;
 /// A UI layer drawn over the world. Root canvases (and nested ones that override sorting) draw in
 /// ascending <see cref="SortingOrder"/>; ties keep creation order. Canvas space is the 1080 x 1920
 /// reference, scaled uniformly so the whole reference area stays visible; the root rectangle grows to
-/// cover the rest of the window.
+/// cover the rest of the window. Layers of equal order draw in hierarchy order (a later sibling above an
+/// earlier one), so a view moved to the last sibling place covers the views opened before it.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -99,9 +100,61 @@ public sealed class Canvas : Behaviour
                 }
             }
 
-            Sorted.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.serial.CompareTo(b.serial));
+            Sorted.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : CompareHierarchy(a, b));
             return Sorted;
         }
+    }
+
+    // Depth-first tree order: an ancestor before its descendants, siblings by index, roots by root order;
+    // creation order only when neither is placed relative to the other.
+    private static int CompareHierarchy(Canvas a, Canvas b)
+    {
+        Transform ta = a.Transform, tb = b.Transform;
+        int da = Depth(ta), db = Depth(tb);
+        while (da > db)
+        {
+            ta = ta.Parent!;
+            da--;
+            if (ta == tb)
+            {
+                return 1;
+            }
+        }
+
+        while (db > da)
+        {
+            tb = tb.Parent!;
+            db--;
+            if (tb == ta)
+            {
+                return -1;
+            }
+        }
+
+        if (ta == tb)
+        {
+            return a.serial.CompareTo(b.serial);
+        }
+
+        while (ta.Parent != tb.Parent)
+        {
+            ta = ta.Parent!;
+            tb = tb.Parent!;
+        }
+
+        var order = ta.GetSiblingIndex().CompareTo(tb.GetSiblingIndex());
+        return order != 0 ? order : a.serial.CompareTo(b.serial);
+    }
+
+    private static int Depth(Transform t)
+    {
+        var d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent)
+        {
+            d++;
+        }
+
+        return d;
     }
 
     internal static void ResetStatics()

@@ -24,21 +24,39 @@ public static class UiEvents
         var layers = Canvas.Layers;
         for (var li = layers.Count - 1; li >= 0; li--)
         {
-            DrawList.Clear();
-            CollectGraphics(layers[li].Transform, DrawList, root: true);
-            for (var i = DrawList.Count - 1; i >= 0; i--)
+            var g = RaycastLayerAt(layers[li], canvasPoint);
+            if (g != null)
             {
-                var g = DrawList[i];
-                if (!g.RaycastTarget || !BlocksRaycasts(g.Transform))
-                {
-                    continue;
-                }
+                return g;
+            }
+        }
 
-                if (g.Rect != null && g.Rect.ContainsCanvasPoint(canvasPoint) && InsideMasks(g.Transform, canvasPoint))
-                {
-                    DrawList.Clear();
-                    return g;
-                }
+        return null;
+    }
+
+    /// <summary>The element of one layer (nested layers excluded) that a touch at this screen point would land on, or null.</summary>
+    public static Graphic? RaycastLayer(Canvas layer, Vector2 screenPoint)
+    {
+        ArgumentNullException.ThrowIfNull(layer);
+        return layer.IsActiveAndEnabled ? RaycastLayerAt(layer, Canvas.ScreenToCanvas(screenPoint)) : null;
+    }
+
+    private static Graphic? RaycastLayerAt(Canvas layer, Vector2 canvasPoint)
+    {
+        DrawList.Clear();
+        CollectGraphics(layer.Transform, DrawList, root: true);
+        for (var i = DrawList.Count - 1; i >= 0; i--)
+        {
+            var g = DrawList[i];
+            if (!g.RaycastTarget || !BlocksRaycasts(g.Transform))
+            {
+                continue;
+            }
+
+            if (g.Rect != null && g.Rect.ContainsCanvasPoint(canvasPoint) && InsideMasks(g.Transform, canvasPoint))
+            {
+                DrawList.Clear();
+                return g;
             }
         }
 

@@ -1,0 +1,96 @@
+#pragma warning disable CA1051 // bridge state is read by tests
+using System.Globalization;
+using Curbside.Engine;
+
+namespace Curbside.Game.Services;
+
+/// <summary>
+/// The native bridge on the desktop. What the phone's host does, done here: the launch counter, pages
+/// opened in the system browser, a sandbox store in the window, app-open ads and the consent step of our
+/// stand-in networks. Host answers come back on the next frame, as they would from the phone's host.
+/// </summary>
+public sealed partial class DesktopUtils : ISDKUtils
+{
+    public const string OpenScreenNumKey = "OpenScreenNum";
+
+    public int _FreeOpenNum;
+    public int _FreeOpenMax = 3;
+
+    /// <summary>What the host was last told: app-open ads allowed.</summary>
+    public bool AdOpenAllowed { get; private set; }
+
+    private static ServiceSettings Config => Settings.Current;
+
+    public override void Init()
+    {
+        if (string.IsNullOrEmpty(OrvoSDKRoot._PrivacyURL))
+        {
+            OrvoSDKRoot._PrivacyURL = Config.PrivacyPage;
+        }
+
+        SetAbOpen(true);
+    }
+
+    public override void SetAbOpen(bool open)
+    {
+        _FreeOpenNum = PlayerPrefs.GetInt(OpenScreenNumKey);
+        if (open)
+        {
+            _FreeOpenNum++;
+            PlayerPrefs.SetInt(OpenScreenNumKey, _FreeOpenNum);
+        }
+
+        AdOpenAllowed = open && _FreeOpenNum > _FreeOpenMax;
+    }
+
+    // A desktop window has no notch.
+    public override void Fit() => MainThreadQueue.Post(() => GetFitHeight("0|0|0"));
+
+    public override void GetOSVersion() =>
+        MainThreadQueue.Post(() => ResultOsVersion(Environment.OSVersion.Version.Major.ToString(CultureInfo.InvariantCulture)));
+
+    public override string RequestSign()
+    {
+        var a = Config.Analytics;
+        return a.Key.Length == 0 ? string.Empty : "desktop|" + a.Key + "|" + a.Channel;
+    }
+
+    public override string GetPkgName() => string.IsNullOrEmpty(Config.PackageName) ? Application.Identifier : Config.PackageName;
+
+    public override void JumpAppStore()
+    {
+        if (string.IsNullOrWhiteSpace(Config.StorePage))
+        {
+            Log.Info("no store page set");
+            return;
+        }
+
+        SafeUrl.Open(Config.StorePage + "?id=" + Uri.EscapeDataString(GetPkgName()));
+    }
+
+    public override void SendEmail(string email, string title, string content, string error)
+    {
+        if (!MailAddress.IsPlain(email))
+        {
+            Log.Warning("no feedback address set");
+            return;
+        }
+
+        var url = "mailto:" + email + "?subject=" + Uri.EscapeDataString(title ?? string.Empty) + "&body=" + Uri.EscapeDataString(content ?? string.Empty);
+        if (Application.UrlOpener == null)
+        {
+            Log.Warning(error);
+            return;
+        }
+
+        SafeUrl.Open(url);
+    }
+
+    public override void Clipboard(string title, string context) => Log.Info("clipboard: " + title);
+
+    public override void RequestConsentInfoUpdate(string publisherId, bool flag, string privacyUrl)
+    {
+        var status = Config.StandIns.ConsentStatus;
+        MainThreadQueue.Post(() => OrvoUtilsAds.inst?.OkBack(status));
+    }
+}
