@@ -19,5 +19,6 @@ public static class GameEntry
         Content.Art.ArtRegistry.RegisterAll();
         Content.Audio.SoundBank.RegisterAll();
         Content.Models.ModelGallery.Register();
+        Content.Views.ItemDialogContent.Register();
     }
 }

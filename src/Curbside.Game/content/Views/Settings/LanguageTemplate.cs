@@ -1,0 +1,79 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Game.Views;
+using static Curbside.Game.Content.Views.DialogKit;
+
+namespace Curbside.Game.Content.Views;
+
+/// <summary>The language list: a card with a two-column grid of language rows, one of them marked.</summary>
+internal static class LanguageTemplate
+{
+    public static readonly Vector2 RowSize = new(380, 112);
+
+    public static GameObject Build(Transform? parent)
+    {
+        var root = Root(parent, "LanguageView");
+        var view = root.AddComponent<LanguageView>();
+        var bg = Card(root.Transform, new Vector2(0, 0), new Vector2(900, 1180), "language");
+        PopIn(bg.GameObject);
+        CloseButton(bg.Transform, new Vector2(398, 542)).AddListener(view.OnClickClose);
+
+        var grid = Ui.Node(root.Transform, "Grid", new Vector2(0, -50), new Vector2(800, 960));
+        PopIn(grid);
+        var port = Ui.Stretched(grid.Transform, "ViewPort");
+        port.AddComponent<TouchBlocker>();
+        port.AddComponent<RectMask>();
+        var scroll = port.AddComponent<ScrollRect>();
+        var content = Ui.Node(port.Transform, "Content", Vector2.Zero, new Vector2(800, 960), new Vector2(0.5f, 1f));
+        content.Rect!.Pivot = new Vector2(0.5f, 1f);
+        scroll.Content = content.Rect;
+        var group = content.AddComponent<ToggleGroup>();
+
+        var item = Panel(content.Transform, "Item", Vector2.Zero, RowSize, "panelWhite");
+        var toggle = item.GameObject.AddComponent<Toggle>();
+        var on = Ui.Stretched(item.Transform, "On", -6);
+        var ring = on.AddComponent<Image>();
+        ring.RaycastTarget = false;
+        ring.Color = Color.Clear;
+        ring.BorderColor = Color.FromHex("#3D8FF0");
+        ring.BorderWidth = 8;
+        ring.CornerRadius = 34;
+        Icon(on.Transform, "Tick", new Vector2(140, 4), new Vector2(64, 64), UiFolder + "tick");
+        on.SetActive(false);
+        toggle.Checkmark = on;
+        toggle.Group = group;
+        Text(item.Transform, "Text", new Vector2(-20, 6), new Vector2(260, 80), 44, Ink).GameObject.AddComponent<Widgets.TextSet>();
+        return root;
+    }
+}
+
+/// <summary>Places the language rows two to a line, top down, and sizes the content to them.</summary>
+internal static class LanguageGrid
+{
+    private const float Gap = 24;
+
+    public static void Arrange(Transform content, int count)
+    {
+        var size = LanguageTemplate.RowSize;
+        var i = 0;
+        foreach (var child in content.Children)
+        {
+            if (!child.GameObject.ActiveSelf || child.GameObject.Rect is not { } rt)
+            {
+                continue;
+            }
+
+            var col = i % 2;
+            var line = i / 2;
+            rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
+            rt.AnchoredPosition = new Vector2((col == 0 ? -1 : 1) * (size.X + Gap) / 2, -Gap - size.Y / 2 - line * (size.Y + Gap));
+            i++;
+        }
+
+        var lines = (count + 1) / 2;
+        if (content.GameObject.Rect is { } c)
+        {
+            c.SizeDelta = c.SizeDelta with { Y = Gap + lines * (size.Y + Gap) };
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using Curbside.Engine;
+using Curbside.Game.Boot;
+using Curbside.Game.Config;
+using Curbside.Game.Services;
+using Curbside.Game.Views;
+
+namespace Curbside.Game.Tests.ItemDialogs;
+
+/// <summary>
+/// A headless scene with the game's templates, the shipped language tables, a "Canvas" to open views
+/// under, recorded toasts and links, and an ads stand-in whose answers the test gives.
+/// </summary>
+internal sealed class DialogScene : IDisposable
+{
+    private readonly IDisposable links = DialogLinks.Scope();
+    private readonly IDisposable hooks = BootHooks.Scope();
+
+    private readonly string? tempResources;
+
+    /// <param name="catalogue">A level catalogue ("Config/levelconfig") for the dialogs that read level entries.</param>
+    public DialogScene(string? catalogue = null)
+    {
+        InterfaceArt.Value.ToString();
+        if (catalogue != null)
+        {
+            tempResources = WithCatalogue(catalogue);
+        }
+
+        Host = HeadlessHost.Begin(resourcesPath: tempResources);
+        GameEntry.Install();
+        Ui.Canvas("Canvas", 0);
+        ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
+        _ = new MsgDispatcher();
+        Ads = new AnswerableAds();
+        DialogLinks.ShowToast = Toasts.Add;
+        DialogLinks.OpenReturnConfirmView = () => Calls.Add("ReturnConfirm");
+        DialogLinks.OpenRemoveAdsView = closed =>
+        {
+            Calls.Add("RemoveAds");
+            closed?.Invoke();
+        };
+        DialogLinks.SetFlyItem = (_, type) => Calls.Add("SetFlyItem " + type);
+        DialogLinks.StartFlyItem = () => Calls.Add("StartFlyItem");
+        DialogLinks.IsLevelRunning = () => InLevel;
+        DialogLinks.RestartWithSkin = () => Calls.Add("RestartWithSkin");
+    }
+
+    // The interface art is painted once per test run; registrations outlive the per-test resets.
+    private static readonly Lazy<bool> InterfaceArt = new(static () =>
+    {
+        Content.Art.ArtRegistry.RegisterAll();
+        return true;
+    });
+
+    public HeadlessHost Host { get; }
+
+    public AnswerableAds Ads { get; }
+
+    public List<string> Toasts { get; } = new();
+
+    public List<string> Calls { get; } = new();
+
+    public bool InLevel { get; set; }
+
+    /// <summary>Opens a view and lets its open animation finish.</summary>
+    public GameObject Open(Func<GameObject?> open)
+    {
+        var view = open();
+        Assert.NotNull(view);
+        Host.Step(30);
+        return view;
+    }
+
+    public void Tap(string path) => Assert.True(Host.Tap("Canvas/" + path), "no element Canvas/" + path);
+
+    public static GameObject? Find(string path) => HeadlessHost.FindPath("Canvas/" + path);
+
+    public static string TextOf(string path) => Find(path)?.GetComponent<Label>()?.Text ?? throw new InvalidOperationException("no label at " + path);
+
+    public static bool IsOpen(string viewName) => Find(viewName) is { IsDestroyed: false };
+
+    public static string Lang(string key) => ConfigCtrl.GetStringByKey(key);
+
+    public void Dispose()
+    {
+        links.Dispose();
+        hooks.Dispose();
+        if (tempResources != null)
+        {
+            try
+            {
+                Directory.Delete(tempResources, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    // The shipped language tables beside a catalogue of the test's own.
+    private static string WithCatalogue(string catalogue)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "curbside-dialogs-" + Guid.NewGuid().ToString("N"));
+        var tables = Path.Combine(root, "Config", "Localizations");
+        Directory.CreateDirectory(tables);
+        foreach (var file in Directory.GetFiles(Path.Combine(HeadlessHost.FindResources(), "Config", "Localizations")))
+        {
+            File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
+        }
+
+        File.WriteAllText(Path.Combine(root, "Config", "levelconfig.json"), catalogue);
+        return root;
+    }
+}
+
+/// <summary>Takes rewarded-video and interstitial requests and answers them when the test says.</summary>
+internal sealed class AnswerableAds : MsgModule
+{
+    private readonly List<Action<bool>?> videos = new();
+    private readonly List<Action<bool>?> interstitials = new();
+
+    public AnswerableAds()
+    {
+        AddHandler(MsgID.ShowVideo, m =>
+        {
+            videos.Add(((MsgCallBackBool)m)._Cb);
+            return null;
+        });
+        AddHandler(MsgID.ShowInterstitial, m =>
+        {
+            interstitials.Add(((MsgCallBackBool)m)._Cb);
+            return null;
+        });
+    }
+
+    public int VideoRequests => videos.Count;
+
+    public int InterstitialRequests => interstitials.Count;
+
+    public void AnswerVideos(bool watched)
+    {
+        foreach (var cb in videos.ToArray())
+        {
+            cb?.Invoke(watched);
+        }
+
+        videos.Clear();
+    }
+
+    public void AnswerInterstitials(bool shown)
+    {
+        foreach (var cb in interstitials.ToArray())
+        {
+            cb?.Invoke(shown);
+        }
+
+        interstitials.Clear();
+    }
+}
