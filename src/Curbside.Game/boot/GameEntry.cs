@@ -20,5 +20,6 @@ public static class GameEntry
         Content.Audio.SoundBank.RegisterAll();
         Content.Models.ModelGallery.Register();
         Content.Views.ItemDialogContent.Register();
+        Services.ServiceBoot.Install();
     }
 }

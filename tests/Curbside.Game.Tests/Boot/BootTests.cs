@@ -114,7 +114,6 @@ public sealed class BootTests : IDisposable
         Assert.Equal("Start", SceneManager.ActiveScene);
         Assert.Empty(host.Errors);
         var warnings = host.Logged.Where(l => l.Type == LogType.Warning).Select(l => l.Message).ToList();
-        Assert.Contains(warnings, w => w.Contains("\"main\"", StringComparison.Ordinal));
         Assert.Contains(warnings, w => w.Contains("Recharge", StringComparison.Ordinal));
 
         // Templates are process-wide registrations: another test may have put a home screen there.

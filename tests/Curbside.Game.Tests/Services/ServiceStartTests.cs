@@ -33,7 +33,7 @@ public sealed class ServiceStartTests
         var boot = main.GetComponent<MainScript>()!.Boot!;
 
         Assert.Equal(
-            ["Transform", "MainScript", "TimeMgr", "MainThreadQueue", "SDKUtils", "DesktopUtils", "AnalyseUtils", "LogCollect", "DownloadJson", "BillingAgent"],
+            ["Transform", "MainScript", "TimeMgr", "MainThreadQueue", "SDKUtils", "DesktopUtils", "AnalyseUtils", "LogCollect", "DownloadJson", "BillingData"],
             main.Components.Select(c => c.GetType().Name));
         Assert.Empty(boot.Host!.SecondStage);
 
@@ -76,5 +76,62 @@ public sealed class ServiceStartTests
         host.Step();
 
         Assert.Contains(("start", "k1", "ch"), analytics.Calls);
+    }
+
+    [Fact]
+    public void The_boot_puts_the_services_on_main_and_removing_ads_drops_the_banner()
+    {
+        var host = Svc.Begin();
+        Svc.Record();
+        using var hooks = Curbside.Game.Boot.BootHooks.Scope();
+        Curbside.Game.Boot.GameEntry.Install();
+        var start = new GameObject("Start");
+        start.AddComponent<Curbside.Game.Boot.GameStart>();
+        host.Step(4);
+
+        var main = Curbside.Game.Boot.GameStart.mainObj!;
+        Assert.NotNull(main.GetComponent<MainScript>());
+        Assert.NotNull(main.GetComponent<DownloadJson>());
+        var ads = (AdsModule)main.GetComponent<MainScript>()!.Boot!.Host!.SecondStage[0];
+        MsgSend.Send(MsgID.AdsPos, 4);
+        Assert.Equal(4, ads.bannerMask);
+
+        Curbside.Game.Profile.PlayerInfoCtrl.SetRemoveAllInAds();
+        Assert.Equal(0, ads.bannerMask);
+        Assert.False(OrvoUtilsAds._BannerShowBtm);
+    }
+
+    [Fact]
+    public void The_check_scene_watches_a_video_and_an_interstitial_and_buys_in_the_sandbox()
+    {
+        var host = Svc.Begin(s => s.StandIns.AdNetwork.LoadDelaySeconds = s.StandIns.Mediation.LoadDelaySeconds = 0.5f);
+        Svc.Record();
+        ServicesCheckScene.Register();
+        SceneManager.LoadSceneNow(ServicesCheckScene.SceneName);
+        host.StepSeconds(11);
+        var status = HeadlessHost.FindPath("ServicesCheckCanvas/Status")!.GetComponent<Label>()!;
+
+        Assert.True(host.Tap("ServicesCheckCanvas/Video"));
+        host.StepSeconds(Settings.Current.StandIns.RewardedVideoSeconds + 0.5f);
+        Assert.True(host.Tap("AdStage/FullScreen/Close"));
+        host.Step(2);
+        Assert.Equal("video answered True", status.Text);
+
+        Assert.True(host.Tap("ServicesCheckCanvas/Interstitial"));
+        Assert.Equal("interstitial asked", status.Text);
+        host.StepSeconds(Settings.Current.StandIns.InterstitialCloseAfterSeconds + 0.5f);
+        Assert.True(host.Tap("AdStage/FullScreen/Close"));
+        host.Step(2);
+        Assert.Equal("interstitial answered True", status.Text);
+
+        Assert.True(host.Tap("ServicesCheckCanvas/Buy"));
+        Assert.Equal(Settings.Current.StandIns.StorePrices["8"], HeadlessHost.FindPath("SandboxStore/Panel/Price")!.GetComponent<Label>()!.Text);
+        Assert.True(host.Tap("SandboxStore/Panel/Cancel"));
+        host.Step(2);
+        Assert.Equal("purchase asked", status.Text);
+        Assert.True(host.Tap("ServicesCheckCanvas/Buy"));
+        Assert.True(host.Tap("SandboxStore/Panel/Buy"));
+        host.Step(2);
+        Assert.Equal("purchase answered True", status.Text);
     }
 }

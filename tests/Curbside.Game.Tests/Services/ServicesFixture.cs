@@ -1,5 +1,6 @@
 using System.Net;
 using Curbside.Engine;
+using Curbside.Game.Profile;
 using Curbside.Game.Services;
 
 namespace Curbside.Game.Tests.Services;
@@ -28,6 +29,7 @@ internal static class Svc
     {
         var main = new GameObject("main");
         ServiceBoot.AttachTo(main);
+        main.AddComponent<BillingData>().SKUS = BillingData.CreateSkus();
         return main;
     }
 
@@ -116,7 +118,7 @@ internal sealed class StubHandler : HttpMessageHandler
 }
 
 /// <summary>Records the screen start-up message on its object.</summary>
-internal sealed class ScreenReceiver : Behaviour, IGameMainReceiver
+internal sealed class ScreenReceiver : Behaviour
 {
     public List<int[]> Received { get; } = new();
 

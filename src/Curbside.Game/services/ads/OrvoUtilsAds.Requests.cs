@@ -179,11 +179,15 @@ public sealed partial class OrvoUtilsAds
 
     public static void CleanInterstitalVideo() => inst?._InterVideoAds?.Clean();
 
+    protected override void OnApplicationPause(bool paused) => OnPause(paused);
+
+    protected override void OnApplicationFocus(bool hasFocus) => OnFocus(hasFocus);
+
     /// <summary>Pause and resume go to the mediation SDK.</summary>
-    public void OnApplicationPause(bool paused) => AdSdks.Mediation.OnApplicationPause(paused);
+    public static void OnPause(bool paused) => AdSdks.Mediation.OnApplicationPause(paused);
 
     /// <summary>Leaving shows nothing; coming back after a while may show an interstitial or an app-open ad.</summary>
-    public void OnApplicationFocus(bool focused)
+    public void OnFocus(bool focused)
     {
         var bridge = SDKUtils.inst;
         if (!focused)

@@ -122,13 +122,6 @@ public abstract class ISDKUtils : Behaviour
         }
 
         isInitScreen = true;
-        var screen = new[] { Screen.Width, Screen.Height, fit };
-        foreach (var c in GameObject.Components.ToArray())
-        {
-            if (c is IGameMainReceiver r && !c.IsDestroyed)
-            {
-                r.GameMain(screen);
-            }
-        }
+        GameObject.SendMessage("GameMain", new[] { Screen.Width, Screen.Height, fit });
     }
 }

@@ -2,15 +2,9 @@ using Curbside.Engine;
 
 namespace Curbside.Game.Services;
 
-/// <summary>Receives the native side's screen start-up message.</summary>
-public interface IGameMainReceiver
-{
-    void GameMain(int[] screen);
-}
-
 /// <summary>The services root on the persistent "main" object.</summary>
 [ClassState]
-public sealed class MainScript : Behaviour, IGameMainReceiver
+public sealed class MainScript : Behaviour
 {
     public const string FirstStartKey = "TallyLog_Level";
 
@@ -43,6 +37,8 @@ public sealed class MainScript : Behaviour, IGameMainReceiver
         }
     }
 
-    /// <summary>The screen is ready: start the second stage of the services.</summary>
+    /// <summary>The screen is ready (width, height, notch height): start the second stage of the services.</summary>
+#pragma warning disable CA1822, IDE0060 // called by name with the screen, which it does not need
     public void GameMain(int[] screen) => MsgSend.Send(MsgID.InitMgrCtrl);
+#pragma warning restore CA1822, IDE0060
 }

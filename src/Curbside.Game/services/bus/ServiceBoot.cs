@@ -1,4 +1,6 @@
 using Curbside.Engine;
+using Curbside.Game.Boot;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Services;
 
@@ -8,16 +10,26 @@ public sealed class ServiceBoot
     public ServiceHost? Host { get; private set; }
 
     /// <summary>
-    /// What the boot sequence calls on its persistent "main" object: the services root, the web downloader
-    /// and the billing component. Safe to call again; nothing is added twice.
+    /// What the boot sequence runs on its persistent "main" object: the services root and the web
+    /// downloader (the boot adds the billing component itself). Safe to call again; nothing is added twice.
     /// </summary>
     public static void AttachTo(GameObject main)
     {
         ArgumentNullException.ThrowIfNull(main);
         main.GetOrAddComponent<MainScript>();
         main.GetOrAddComponent<DownloadJson>();
-        main.GetOrAddComponent<BillingAgent>();
     }
+
+    /// <summary>Hooks the services into the boot and the profile; called once from the game's install step.</summary>
+    public static void Install()
+    {
+        BootHooks.OnCreate(GameStart.MainName, AttachTo);
+        ProfileHooks.OnAdsRemoved(RemoveBanners);
+        ServicesCheckScene.Register();
+    }
+
+    // Ads removed for good: no banner from now on.
+    private static void RemoveBanners() => MsgSend.Send(MsgID.AdsPos, 0);
 
     public void Init(GameObject main)
     {

@@ -63,7 +63,7 @@ public sealed class AdStage : Behaviour
         Ui.Image(panel.Transform, "Card", new Vector2(0, 80), new Vector2(860, 900), Color.FromHex("#3D8BFF"), 48);
         title = Ui.Label(panel.Transform, "Title", string.Empty, new Vector2(0, 300), new Vector2(800, 200), 72);
         countdown = Ui.Label(panel.Transform, "Countdown", string.Empty, new Vector2(0, 0), new Vector2(800, 160), 56);
-        close = Ui.Button(panel.Transform, "Close", new Vector2(0, -420), new Vector2(420, 140), Color.FromHex("#FFB020"));
+        close = Ui.Button(panel.Transform, "Close", new Vector2(0, -540), new Vector2(420, 140), Color.FromHex("#FFB020"));
         closeText = Ui.Label(close.Transform, "Text", string.Empty, Vector2.Zero, new Vector2(400, 120), 56);
         close.AddListener(OnClose);
         panel.SetActive(false);

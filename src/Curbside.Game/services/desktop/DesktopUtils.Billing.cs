@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Services;
 
@@ -19,11 +20,8 @@ public sealed partial class DesktopUtils
         var ids = (skus ?? string.Empty).Split('|', StringSplitOptions.RemoveEmptyEntries);
         var pairs = ids.Where(prices.ContainsKey).Select(id => id + "|" + prices[id]);
         var text = string.Join('|', pairs);
-        MainThreadQueue.Post(() =>
-        {
-            InitBillingBack(true);
-            InitPrices(text);
-        });
+        Answer(nameof(InitBillingBack), true);
+        Answer(nameof(InitPrices), text);
     }
 
     public override void InitBillingBack(bool success)
@@ -52,8 +50,7 @@ public sealed partial class DesktopUtils
         }
 
         var s = text.Split('|');
-        IReadOnlyList<string> skus = BillingData.SKUS;
-        var prices = new string?[Math.Max(s.Length / 2, skus.Count)];
+        var prices = new string?[Math.Max(s.Length / 2, BillingData.Count)];
         _SkuPrices = prices;
         for (var l = 0; l < s.Length; l += 2)
         {
@@ -87,7 +84,7 @@ public sealed partial class DesktopUtils
         _PayCB = callback;
         pendingSku = sku;
         var index = BillingData.IndexOf(sku);
-        SandboxStore.Open(sku, index >= 0 ? GetPrice(index) : string.Empty, () => MainThreadQueue.Post(() => PayResult(sku)));
+        SandboxStore.Open(sku, index >= 0 ? GetPrice(index) : string.Empty, () => Answer(nameof(PayResult), sku));
     }
 
     /// <summary>The store's success answer: runs the pending purchase's callback once, and only for that product.</summary>

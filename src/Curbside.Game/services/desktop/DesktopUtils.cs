@@ -44,10 +44,18 @@ public sealed partial class DesktopUtils : ISDKUtils
     }
 
     // A desktop window has no notch.
-    public override void Fit() => MainThreadQueue.Post(() => GetFitHeight("0|0|0"));
+    public override void Fit() => Answer(nameof(GetFitHeight), "0|0|0");
 
-    public override void GetOSVersion() =>
-        MainThreadQueue.Post(() => ResultOsVersion(Environment.OSVersion.Version.Major.ToString(CultureInfo.InvariantCulture)));
+    public override void GetOSVersion() => Answer(nameof(ResultOsVersion), Environment.OSVersion.Version.Major.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The host's answer: a call by name on "main" at the next frame, as the phone's host makes it.</summary>
+    private void Answer(string method, object argument) => MainThreadQueue.Post(() =>
+    {
+        if (!IsDestroyed)
+        {
+            GameObject.SendMessage(method, argument);
+        }
+    });
 
     public override string RequestSign()
     {
@@ -90,7 +98,6 @@ public sealed partial class DesktopUtils : ISDKUtils
 
     public override void RequestConsentInfoUpdate(string publisherId, bool flag, string privacyUrl)
     {
-        var status = Config.StandIns.ConsentStatus;
-        MainThreadQueue.Post(() => OrvoUtilsAds.inst?.OkBack(status));
+        Answer(nameof(OrvoUtilsAds.OkBack), Config.StandIns.ConsentStatus);
     }
 }

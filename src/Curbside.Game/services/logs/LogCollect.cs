@@ -1,6 +1,5 @@
 #pragma warning disable CA1051, CA2211 // reporting state is class-level by design and read by tests
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Curbside.Engine;
 
 namespace Curbside.Game.Services;
@@ -30,9 +29,6 @@ public sealed class LogCollect : Behaviour
     private static int mainThread = -1;
     private static bool subscribed;
 
-    /// <summary>Named in the device description; the desktop host may fill in its renderer.</summary>
-    public static string GraphicsDeviceName { get; set; } = "unknown";
-
     internal static void ResetStatics()
     {
         mIsCollcetLog = mIsShowStackTrace = false;
@@ -42,7 +38,6 @@ public sealed class LogCollect : Behaviour
         _ReportNum = 0;
         mainThread = -1;
         subscribed = false;
-        GraphicsDeviceName = "unknown";
     }
 
     protected override void Start()
@@ -143,10 +138,10 @@ public sealed class LogCollect : Behaviour
         string.Format(
             CultureInfo.InvariantCulture,
             "deviceName: {0}\ndeviceModel: {1}\noperatingSystem:{2}\ngraphicsDeviceName: {3}\n",
-            "Desktop",
-            RuntimeInformation.OSArchitecture.ToString(),
-            RuntimeInformation.OSDescription,
-            GraphicsDeviceName);
+            SystemInfo.DeviceName,
+            SystemInfo.DeviceModel,
+            SystemInfo.OperatingSystem,
+            SystemInfo.GraphicsDeviceName);
 
     /// <summary>The upload address: the query values are escaped, so a report can never add keys of its own.</summary>
     public static string UploadUrl(string server, string report) =>

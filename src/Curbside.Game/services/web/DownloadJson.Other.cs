@@ -15,14 +15,8 @@ public sealed partial class DownloadJson
     /// <summary>A downloaded PNG or JPEG image, or null.</summary>
     public static void GetTexture(string url, Action<Sprite?>? callback) => Run(TextureRoutine(url, callback));
 
-    private static IEnumerator BundleRoutine(string url, Action<string>? callback)
-    {
-        var uri = Normalise(url);
-        var task = uri == null ? Task.FromResult<byte[]?>(null) : Fetch(uri);
-        yield return new WaitUntil(() => task.IsCompleted);
-        var body = task.IsCompletedSuccessfully ? task.Result : null;
-        callback?.Invoke(body == null ? string.Empty : FirstText(body));
-    }
+    private static IEnumerator BundleRoutine(string url, Action<string>? callback) =>
+        FetchRoutine(url, body => callback?.Invoke(body == null ? string.Empty : FirstText(body)));
 
     internal static string FirstText(byte[] bundle)
     {
@@ -49,14 +43,8 @@ public sealed partial class DownloadJson
         return string.Empty;
     }
 
-    private static IEnumerator TextureRoutine(string url, Action<Sprite?>? callback)
-    {
-        var uri = Normalise(url);
-        var task = uri == null ? Task.FromResult<byte[]?>(null) : Fetch(uri);
-        yield return new WaitUntil(() => task.IsCompleted);
-        var body = task.IsCompletedSuccessfully ? task.Result : null;
-        callback?.Invoke(body == null ? null : ImageFrom(body));
-    }
+    private static IEnumerator TextureRoutine(string url, Action<Sprite?>? callback) =>
+        FetchRoutine(url, body => callback?.Invoke(body == null ? null : ImageFrom(body)));
 
     /// <summary>Keeps a downloaded image in the cache folder so the renderer can load it like any image file.</summary>
     private static Sprite? ImageFrom(byte[] body)

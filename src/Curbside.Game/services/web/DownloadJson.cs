@@ -121,37 +121,27 @@ public sealed partial class DownloadJson : Behaviour
         return uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps ? new Uri(uri.AbsoluteUri) : null;
     }
 
-    private static IEnumerator TextRoutine(string url, Action<string>? callback)
+    private static IEnumerator TextRoutine(string url, Action<string>? callback) =>
+        FetchRoutine(url, body => callback?.Invoke(body == null ? string.Empty : System.Text.Encoding.UTF8.GetString(body)));
+
+    private static IEnumerator FileRoutine(string url, string path, Action<string>? callback) =>
+        FetchRoutine(url, body => callback?.Invoke(body != null && Save(path, body) ? SavedAnswer : string.Empty));
+
+    /// <summary>Fetches on a worker and hands the body (null on any failure) to <paramref name="done"/> on the main thread.</summary>
+    private static IEnumerator FetchRoutine(string url, Action<byte[]?> done)
     {
         var uri = Normalise(url);
         if (uri == null)
         {
             // A warning, not an error: a failed upload of the error log must not report itself.
             Log.Warning("not a web address: " + url);
-            callback?.Invoke(string.Empty);
+            done(null);
             yield break;
         }
 
         var task = Fetch(uri);
         yield return new WaitUntil(() => task.IsCompleted);
-        var body = task.IsCompletedSuccessfully ? task.Result : null;
-        callback?.Invoke(body == null ? string.Empty : System.Text.Encoding.UTF8.GetString(body));
-    }
-
-    private static IEnumerator FileRoutine(string url, string path, Action<string>? callback)
-    {
-        var uri = Normalise(url);
-        if (uri == null)
-        {
-            Log.Warning("not a web address: " + url);
-            callback?.Invoke(string.Empty);
-            yield break;
-        }
-
-        var task = Fetch(uri);
-        yield return new WaitUntil(() => task.IsCompleted);
-        var body = task.IsCompletedSuccessfully ? task.Result : null;
-        callback?.Invoke(body != null && Save(path, body) ? SavedAnswer : string.Empty);
+        done(task.IsCompletedSuccessfully ? task.Result : null);
     }
 
     /// <summary>Writes beside the target and then replaces it, so a failed write never leaves half a file.</summary>

@@ -94,4 +94,41 @@ public abstract class AdsUnit
     protected abstract void LoadCurrent();
 
     protected void CountLoad() => LoadCount++;
+
+    /// <summary>Banners: a foreground request also wants the banner shown; an idle unit starts from its first id.</summary>
+    protected void LoadBanner(bool background)
+    {
+        if (!background)
+        {
+            wantShow = true;
+        }
+
+        if (adUnitIds.Count == 0 || state == AdLoadState.LOAD)
+        {
+            return;
+        }
+
+        if (state == AdLoadState.NONE)
+        {
+            idIndex = 0;
+            LoadCurrent();
+        }
+        else if (!background)
+        {
+            Show();
+        }
+    }
+
+    /// <summary>Full-screen formats: only an idle unit loads, from its first id.</summary>
+    protected bool BeginLoad()
+    {
+        if (state != AdLoadState.NONE)
+        {
+            return false;
+        }
+
+        wantShow = true;
+        idIndex = 0;
+        return true;
+    }
 }

@@ -19,28 +19,7 @@ public sealed class BannerAds : AdsUnit
 
     public IBannerView? View => banner;
 
-    public override void Load(bool background)
-    {
-        if (!background)
-        {
-            wantShow = true;
-        }
-
-        if (adUnitIds.Count == 0 || state == AdLoadState.LOAD)
-        {
-            return;
-        }
-
-        if (state == AdLoadState.NONE)
-        {
-            idIndex = 0;
-            LoadCurrent();
-        }
-        else if (!background)
-        {
-            Show();
-        }
-    }
+    public override void Load(bool background) => LoadBanner(background);
 
     protected override void LoadCurrent()
     {

@@ -18,14 +18,10 @@ public sealed class InterstitialAds : ExpiringAdsUnit
 
     public override void Load(bool background)
     {
-        if (state != AdLoadState.NONE)
+        if (BeginLoad())
         {
-            return;
+            LoadCurrent();
         }
-
-        wantShow = true;
-        idIndex = 0;
-        LoadCurrent();
     }
 
     protected override void LoadCurrent()

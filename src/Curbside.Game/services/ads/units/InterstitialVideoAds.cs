@@ -16,14 +16,7 @@ public sealed class InterstitialVideoAds : ExpiringAdsUnit
 
     public override void Load(bool background)
     {
-        if (state != AdLoadState.NONE)
-        {
-            return;
-        }
-
-        wantShow = true;
-        idIndex = 0;
-        if (CurrentId.Length == 0)
+        if (!BeginLoad() || CurrentId.Length == 0)
         {
             return;
         }

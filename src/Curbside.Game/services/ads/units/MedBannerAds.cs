@@ -16,28 +16,7 @@ public sealed class MedBannerAds : AdsUnit
     public AdSize size;
     public bool eventsHooked;
 
-    public override void Load(bool background)
-    {
-        if (!background)
-        {
-            wantShow = true;
-        }
-
-        if (adUnitIds.Count == 0 || state == AdLoadState.LOAD)
-        {
-            return;
-        }
-
-        if (state == AdLoadState.NONE)
-        {
-            idIndex = 0;
-            LoadCurrent();
-        }
-        else if (!background)
-        {
-            Show();
-        }
-    }
+    public override void Load(bool background) => LoadBanner(background);
 
     protected override void LoadCurrent()
     {

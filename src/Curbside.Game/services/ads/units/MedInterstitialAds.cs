@@ -14,13 +14,11 @@ public sealed class MedInterstitialAds : AdsUnit
 
     public override void Load(bool background)
     {
-        if (state != AdLoadState.NONE)
+        if (!BeginLoad())
         {
             return;
         }
 
-        wantShow = true;
-        idIndex = 0;
         if (!eventsHooked)
         {
             eventsHooked = true;

@@ -19,14 +19,7 @@ public sealed class MedVideoAds : AdsUnit
 
     public override void Load(bool background)
     {
-        if (state != AdLoadState.NONE)
-        {
-            return;
-        }
-
-        wantShow = true;
-        idIndex = 0;
-        if (eventsHooked)
+        if (!BeginLoad() || eventsHooked)
         {
             return;
         }

@@ -16,14 +16,10 @@ public sealed class VideoAds : ExpiringAdsUnit
 
     public override void Load(bool background)
     {
-        if (state != AdLoadState.NONE)
+        if (BeginLoad())
         {
-            return;
+            LoadCurrent();
         }
-
-        wantShow = true;
-        idIndex = 0;
-        LoadCurrent();
     }
 
     protected override void LoadCurrent()
