@@ -1,0 +1,151 @@
+using System.Collections;
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Game.Content.Views;
+using Curbside.Game.Profile;
+using Curbside.Game.Views;
+
+namespace Curbside.Game.Events;
+
+/// <summary>
+/// The collection event's dialog: the current stage's reward and progress, the time left in the event
+/// week and one row per stage. Closing it lets the start-up dialog queue go on.
+/// </summary>
+[ClassState]
+public sealed class CollectionActView : Behaviour
+{
+    public const string Path = "UI/ActivityView/CollectAct/CollectionActView";
+    public const string ProgTextPath = "Bg/ProgBg/ProgText";
+    public const string ProgPath = "Bg/ProgBg/Prog";
+    public const string ItemIconPath = "Bg/ProgBg/ItemIcon1";
+    public const string ActTimePath = "Bg/ActTimeBg/ActTime";
+    public const string ItemPath = "Bg/Grid/ViewPort/Content/Item";
+    public const string CloseBtnPath = "Bg/CloseBtn";
+    public const string GoBtnPath = "Bg/GoBtn";
+
+    /// <summary>Size of the header bar at full progress.</summary>
+    public static readonly Vector2 BarSize = new(263, 32);
+
+    private static GameObject? viewObj;
+
+    private readonly List<CollectActViewItem> rows = new();
+    private Routine? countdown;
+
+    public static GameObject? ViewObject => viewObj is { IsDestroyed: false } v ? v : null;
+
+    public IReadOnlyList<CollectActViewItem> Rows => rows;
+
+    public static GameObject? OpenCollectionActView()
+    {
+        viewObj = ViewManager.OpenView(Path);
+        return viewObj;
+    }
+
+    public static void CloseView()
+    {
+        ViewManager.CloseView(viewObj);
+        viewObj = null;
+        DialogOpenManager.instance?.OpenNextDialog();
+    }
+
+    public void OnClickClose() => CloseView();
+
+    public void OnClickGo()
+    {
+        if (PlayerInfoCtrl.HasDoneOneLevel)
+        {
+            return;
+        }
+
+        if (PlayerInfoCtrl.GetHeart() <= 0 && !PlayerInfoCtrl.InfinityLifeIsCounting)
+        {
+            CloseView();
+            CollectLinks.OpenNotEnoughHeartView(CollectLinks.RefreshTopInfo);
+            return;
+        }
+
+        viewObj = null;
+        ViewManager.ResetViews();
+        SceneManager.LoadScene("Game");
+    }
+
+    protected override void Awake()
+    {
+        SetHeader();
+        SetStageList();
+        countdown = StartCoroutine(SetCollectActLeftTime(0));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (viewObj == GameObject)
+        {
+            viewObj = null;
+        }
+    }
+
+    private void SetHeader()
+    {
+        var stage = CollectionActData.GetCurStageData();
+        var icon = Transform.Find(ItemIconPath);
+        if (icon != null)
+        {
+            if (stage != null)
+            {
+                CollectUi.ShowReward(icon, stage.itemType, string.Empty);
+            }
+            else
+            {
+                icon.GameObject.SetActive(false);
+            }
+        }
+
+        DialogParts.SetLiteral(Transform, ProgTextPath, CollectionActData.ProgressText());
+        var prog = DialogParts.Find(Transform, ProgPath)?.Rect;
+        if (prog != null)
+        {
+            prog.SizeDelta = new Vector2(CollectionActData.GetStageRatio() * BarSize.X, BarSize.Y);
+        }
+    }
+
+    private void SetStageList()
+    {
+        var template = DialogParts.Find(Transform, ItemPath);
+        if (template == null)
+        {
+            return;
+        }
+
+        template.SetActive(false);
+        for (var i = 0; i < CollectionActData.StageCount; i++)
+        {
+            var stage = Config.ConfigCtrl.GetCollectionActLevelData(i)!;
+            var row = Instantiate(template, template.Transform.Parent);
+            row.Name = template.Name + i;
+            row.SetActive(true);
+            var item = row.GetOrAddComponent<CollectActViewItem>();
+            item.SetData(i, stage, i < CollectionActData.curStage);
+            rows.Add(item);
+        }
+    }
+
+    /// <summary>Writes the time left in the event week and comes back when the shown figure changes.</summary>
+    private IEnumerator SetCollectActLeftTime(float wait)
+    {
+        while (true)
+        {
+            if (wait > 0)
+            {
+                yield return new WaitForSeconds(wait);
+            }
+            else
+            {
+                yield return null;
+            }
+
+            wait = CollectUi.ShowLeftTime(Transform, ActTimePath, CollectWeek.LeftSeconds());
+        }
+    }
+
+    internal static void ResetStatics() => viewObj = null;
+}
