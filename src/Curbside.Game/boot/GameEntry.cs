@@ -20,6 +20,7 @@ public static class GameEntry
         Content.Audio.SoundBank.RegisterAll();
         Content.Models.ModelGallery.Register();
         Content.Views.ItemDialogContent.Register();
+        Content.Views.CollectContent.Register();
         Services.ServiceBoot.Install();
     }
 }

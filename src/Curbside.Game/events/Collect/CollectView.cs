@@ -113,7 +113,9 @@ public sealed class CollectView : Behaviour
                 {
                     var copy = Instantiate(itemTemplate, itemTemplate.Transform.Parent);
                     copy.Name = itemTemplate.Name + i;
-                    rows.Add(copy.GetOrAddComponent<CollectViewItem>());
+                    var item = copy.GetOrAddComponent<CollectViewItem>();
+                    copy.GetComponent<Button>()?.AddListener(item.OnClickImage);
+                    rows.Add(item);
                 }
 
                 var row = rows[i];

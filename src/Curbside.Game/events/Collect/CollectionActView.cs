@@ -26,6 +26,9 @@ public sealed class CollectionActView : Behaviour
     /// <summary>Size of the header bar at full progress.</summary>
     public static readonly Vector2 BarSize = new(263, 32);
 
+    /// <summary>Distance between two stage rows in the list.</summary>
+    public const float RowPitch = 150;
+
     private static GameObject? viewObj;
 
     private readonly List<CollectActViewItem> rows = new();
@@ -123,9 +126,19 @@ public sealed class CollectionActView : Behaviour
             var row = Instantiate(template, template.Transform.Parent);
             row.Name = template.Name + i;
             row.SetActive(true);
+            if (row.Transform is RectTransform rect)
+            {
+                rect.AnchoredPosition = new Vector2(0, -(i + 0.5f) * RowPitch);
+            }
+
             var item = row.GetOrAddComponent<CollectActViewItem>();
             item.SetData(i, stage, i < CollectionActData.curStage);
             rows.Add(item);
+        }
+
+        if (template.Transform.Parent is RectTransform content)
+        {
+            content.SizeDelta = content.SizeDelta with { Y = CollectionActData.StageCount * RowPitch + 20 };
         }
     }
 
