@@ -19,10 +19,10 @@ public static class CollectionActData
     public const int UnlockLevel = 20;
 
     /// <summary>
-    /// A stored week start this far after the current one means the clock was moved back past a week
-    /// boundary; a day's margin keeps time-zone and daylight-saving shifts from counting.
+    /// Week starts are seven days apart; a stored start within a day of the current one is the same week
+    /// seen from another time zone or across a daylight-saving change.
     /// </summary>
-    private const long ClockMovedBackMargin = 86400;
+    private const long SameWeekMargin = 86400;
 
     public static int pendingCount;
     public static int curStage;
@@ -33,12 +33,15 @@ public static class CollectionActData
     /// <summary>Rewards of stages completed on this home-screen visit, by item type, not yet handed to the reward view.</summary>
     public static readonly Dictionary<int, int> rewardMap = new();
 
-    /// <summary>Starts the chain again when the stored week is not this one; pending cups survive.</summary>
+    /// <summary>
+    /// Starts the chain again when the stored week is not this one (a later week, or the clock set back
+    /// past a week start); pending cups survive.
+    /// </summary>
     public static void CheckWeekReset()
     {
         var stored = PlayerInfoCtrl.GetCollectActStartTime();
         var week = TimeUtil.GetWeekStartSeconds();
-        if (stored < week || stored >= week + ClockMovedBackMargin)
+        if (Math.Abs(stored - week) >= SameWeekMargin)
         {
             PlayerInfoCtrl.SaveCollectActInfo(0, 0);
             PlayerInfoCtrl.SetCollectActStartTime(week);
