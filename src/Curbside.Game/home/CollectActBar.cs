@@ -116,7 +116,7 @@ public sealed class CollectActBar : Behaviour
             StopCoroutine(leftTime);
         }
 
-        leftTime = StartCoroutine(SetCollectActLeftTime(0));
+        leftTime = StartCoroutine(SetCollectActLeftTime());
     }
 
     /// <summary>Plays the cups gained, unless the album step is still running or a growth is under way.</summary>
@@ -248,22 +248,8 @@ public sealed class CollectActBar : Behaviour
         CollectLinks.OpenRewardView(CollectionActData.TakeRewards(), null);
     }
 
-    private IEnumerator SetCollectActLeftTime(float wait)
-    {
-        while (true)
-        {
-            if (wait > 0)
-            {
-                yield return new WaitForSeconds(wait);
-            }
-            else
-            {
-                yield return null;
-            }
-
-            wait = CollectUi.ShowLeftTime(Transform, ActTimePath, CollectWeek.LeftSeconds());
-        }
-    }
+    /// <summary>Writes the time left in the event week and comes back when the shown figure changes.</summary>
+    private IEnumerator SetCollectActLeftTime() => CollectUi.WeekCountdown(Transform, ActTimePath);
 
     private void SetBarWidth(float width)
     {

@@ -66,5 +66,15 @@ public static class CollectUi
         return wait;
     }
 
+    /// <summary>Keeps an event-week countdown up to date: the next frame first, then at the pace of its units.</summary>
+    public static System.Collections.IEnumerator WeekCountdown(Transform root, string path)
+    {
+        yield return null;
+        while (true)
+        {
+            yield return new WaitForSeconds(ShowLeftTime(root, path, CollectWeek.LeftSeconds()));
+        }
+    }
+
     private static string Num(long n) => n.ToString(CultureInfo.InvariantCulture);
 }

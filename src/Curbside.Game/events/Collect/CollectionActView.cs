@@ -32,7 +32,6 @@ public sealed class CollectionActView : Behaviour
     private static GameObject? viewObj;
 
     private readonly List<CollectActViewItem> rows = new();
-    private Routine? countdown;
 
     public static GameObject? ViewObject => viewObj is { IsDestroyed: false } v ? v : null;
 
@@ -76,7 +75,7 @@ public sealed class CollectionActView : Behaviour
     {
         SetHeader();
         SetStageList();
-        countdown = StartCoroutine(SetCollectActLeftTime(0));
+        StartCoroutine(SetCollectActLeftTime());
     }
 
     protected override void OnDestroy()
@@ -143,22 +142,7 @@ public sealed class CollectionActView : Behaviour
     }
 
     /// <summary>Writes the time left in the event week and comes back when the shown figure changes.</summary>
-    private IEnumerator SetCollectActLeftTime(float wait)
-    {
-        while (true)
-        {
-            if (wait > 0)
-            {
-                yield return new WaitForSeconds(wait);
-            }
-            else
-            {
-                yield return null;
-            }
-
-            wait = CollectUi.ShowLeftTime(Transform, ActTimePath, CollectWeek.LeftSeconds());
-        }
-    }
+    private IEnumerator SetCollectActLeftTime() => CollectUi.WeekCountdown(Transform, ActTimePath);
 
     internal static void ResetStatics() => viewObj = null;
 }

@@ -83,14 +83,7 @@ public static class CollectHomeParts
         var button = root.AddComponent<Button>();
         button.PressedScale = 0.97f;
 
-        var frame = Ui.Node(root.Transform, "Frame", new Vector2(0, -10), new Vector2(648, 664));
-        var frameImg = frame.AddComponent<Image>();
-        frameImg.Color = Color.FromHex("#FFF8E6");
-        frameImg.GradientTop = Color.White;
-        frameImg.CornerRadius = 44;
-        frameImg.ShadowOffset = new Vector2(0, -12);
-        frameImg.BorderColor = Color.FromHex("#C99A55");
-        frameImg.BorderWidth = 6;
+        PictureFrame(root.Transform, "Frame", new Vector2(0, -10), new Vector2(648, 664)).RaycastTarget = true;
 
         var image = Ui.Node(root.Transform, CollectMain.ImagePath, new Vector2(0, -10), new Vector2(600, 600));
         image.AddComponent<Image>().RaycastTarget = false;

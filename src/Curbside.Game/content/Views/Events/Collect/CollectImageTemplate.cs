@@ -14,14 +14,7 @@ internal static class CollectImageTemplate
     {
         var root = Root(parent, "CollectImageView");
         var view = root.AddComponent<CollectImageView>();
-        var frame = Ui.Node(root.Transform, "Frame", new Vector2(0, 40), new Vector2(PictureSize + 48, PictureSize + 48));
-        var img = frame.AddComponent<Image>();
-        img.Color = Color.FromHex("#FFF8E6");
-        img.GradientTop = Color.White;
-        img.CornerRadius = 40;
-        img.ShadowOffset = new Vector2(0, -14);
-        img.BorderColor = Color.FromHex("#C99A55");
-        img.BorderWidth = 6;
+        var frame = CollectParts.PictureFrame(root.Transform, "Frame", new Vector2(0, 40), new Vector2(PictureSize + 48, PictureSize + 48)).GameObject;
         PopIn(frame);
 
         var picture = Ui.Node(root.Transform, CollectImageView.ImagePath, new Vector2(0, 40), new Vector2(PictureSize, PictureSize));

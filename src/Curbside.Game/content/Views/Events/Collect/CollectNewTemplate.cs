@@ -21,15 +21,7 @@ internal static class CollectNewTemplate
         Rays(root.Transform, new Vector2(0, 120));
         Glow(root.Transform, "Glow", new Vector2(0, 120), 900).Color = new Color(1f, 0.9f, 0.55f, 0.5f);
 
-        var frame = Ui.Node(root.Transform, "Frame", new Vector2(0, 120), new Vector2(PictureSize + 44, PictureSize + 44));
-        var frameImg = frame.AddComponent<Image>();
-        frameImg.Color = Color.FromHex("#FFF8E6");
-        frameImg.GradientTop = Color.White;
-        frameImg.CornerRadius = 40;
-        frameImg.ShadowOffset = new Vector2(0, -14);
-        frameImg.BorderColor = Color.FromHex("#C99A55");
-        frameImg.BorderWidth = 6;
-        frameImg.RaycastTarget = false;
+        var frame = CollectParts.PictureFrame(root.Transform, "Frame", new Vector2(0, 120), new Vector2(PictureSize + 44, PictureSize + 44)).GameObject;
         Reveal(frame);
 
         var image = Ui.Node(root.Transform, CollectNewView.ImagePath, new Vector2(0, 120), new Vector2(PictureSize, PictureSize));

@@ -64,6 +64,21 @@ internal static class CollectParts
         return content.Rect;
     }
 
+    /// <summary>The cream, gold-rimmed frame the album's pictures sit in.</summary>
+    public static Image PictureFrame(Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        var frame = Ui.Node(parent, name, position, size);
+        var img = frame.AddComponent<Image>();
+        img.Color = Color.FromHex("#FFF8E6");
+        img.GradientTop = Color.White;
+        img.CornerRadius = 40;
+        img.ShadowOffset = new Vector2(0, -14);
+        img.BorderColor = Color.FromHex("#C99A55");
+        img.BorderWidth = 6;
+        img.RaycastTarget = false;
+        return img;
+    }
+
     /// <summary>A node hanging from the top centre of its parent (list rows).</summary>
     public static GameObject TopNode(Transform parent, string name, Vector2 size)
     {
