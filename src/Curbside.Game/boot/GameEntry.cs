@@ -20,7 +20,9 @@ public static class GameEntry
         Content.Audio.SoundBank.RegisterAll();
         Content.Models.ModelGallery.Register();
         Content.Views.ItemDialogContent.Register();
-        Content.Views.CollectContent.Register();
         Services.ServiceBoot.Install();
+        Content.Views.Home.HomeContent.Register();
+        BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
+        Content.Views.CollectContent.Register();
     }
 }

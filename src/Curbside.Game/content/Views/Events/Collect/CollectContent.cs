@@ -12,7 +12,7 @@ public static class CollectContent
         Resources.RegisterTemplate(CollectView.Path, CollectViewTemplate.Build);
         Resources.RegisterTemplate(CollectNewView.Path, CollectNewTemplate.Build);
         Resources.RegisterTemplate(CollectImageView.Path, CollectImageTemplate.Build);
-        Resources.RegisterTemplate(Home.CollectMain.CrystalStartTemplate, CrystalStartTemplate.Build);
+        Resources.RegisterTemplate(Game.Home.CollectMain.CrystalStartTemplate, CrystalStartTemplate.Build);
         CollectCheckScene.Register();
     }
 }

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Game.Widgets;
+
+namespace Curbside.Game.Content.Views.Home;
+
+/// <summary>
+/// Building blocks of the home screen's template: rounded panels, pictures, atlas-backed images, bold
+/// labels owned by text setters, and buttons. Sprites come from the interface art; without it (headless)
+/// the same shapes are flat rounded rectangles.
+/// </summary>
+internal static class HomeKit
+{
+    public const string UiFolder = "Sprite/UI/";
+
+    public static readonly Color Ink = Color.FromHex("#34406A");
+    public static readonly Color SoftInk = Color.FromHex("#6B7A99");
+    public static readonly Color Outline = Color.FromHex("#24305A");
+    public static readonly Color Gold = Color.FromHex("#FFD23A");
+
+    public static GameObject Node(Transform parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null) =>
+        Ui.Node(parent, name, position, size, anchor);
+
+    /// <summary>A stretched element inset from its parent's edges (left, top, right, bottom).</summary>
+    public static GameObject Inset(Transform parent, string name, float left, float top, float right, float bottom)
+    {
+        var go = new GameObject(name, parent, ui: true);
+        var rt = go.Rect!;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(-left - right, -top - bottom);
+        rt.AnchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
+        return go;
+    }
+
+    /// <summary>A nine-slice panel of the interface art ("panelWhite", "buttonGreen" ...), or a flat rounded rect.</summary>
+    public static Image Panel(Transform parent, string name, Vector2 position, Vector2 size, string panel, Color fallback, Vector2? anchor = null)
+    {
+        var img = Node(parent, name, position, size, anchor).AddComponent<Image>();
+        var sprite = Resources.LoadSprite(UiFolder + panel);
+        if (sprite != null)
+        {
+            img.Sprite = sprite;
+            img.Type = ImageType.Sliced;
+        }
+        else
+        {
+            img.Color = fallback;
+            img.CornerRadius = 36;
+        }
+
+        return img;
+    }
+
+    /// <summary>A flat rounded shape (decoration: it lets touches through).</summary>
+    public static Image Blob(Transform parent, string name, Vector2 position, Vector2 size, Color color, float radius = -1, Color? top = null)
+    {
+        var img = Node(parent, name, position, size).AddComponent<Image>();
+        img.Color = color;
+        img.GradientTop = top;
+        img.CornerRadius = radius < 0 ? Math.Min(size.X, size.Y) / 2 : radius;
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    /// <summary>A picture loaded by resource path, keeping its aspect (decoration unless it is made a button).</summary>
+    public static Image Picture(Transform parent, string name, Vector2 position, Vector2 size, string? spritePath, Vector2? anchor = null)
+    {
+        var img = Node(parent, name, position, size, anchor).AddComponent<Image>();
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        if (spritePath != null)
+        {
+            img.Sprite = Resources.LoadSprite(spritePath);
+        }
+
+        return img;
+    }
+
+    /// <summary>An image whose sprite a setter picks by name from an atlas.</summary>
+    public static UIImageSpriteSet AtlasImage(Transform parent, string name, Vector2 position, Vector2 size, string atlasPath, string? spriteName, bool sliced = false)
+    {
+        var img = Node(parent, name, position, size).AddComponent<Image>();
+        img.PreserveAspect = !sliced;
+        img.Type = sliced ? ImageType.Sliced : ImageType.Simple;
+        img.RaycastTarget = false;
+        var set = img.GameObject.AddComponent<UIImageSpriteSet>();
+        set.atlas = Resources.LoadAtlas(atlasPath);
+        if (spriteName != null)
+        {
+            img.Sprite = set.atlas?.GetSprite(spriteName);
+        }
+
+        return set;
+    }
+
+    /// <summary>A bold label owned by a text setter, empty for the view to fill; <paramref name="outline"/> gives it a dark rim.</summary>
+    public static Label Text(Transform parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, Color? outline = null, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var label = Node(parent, name, position, size).AddComponent<Label>();
+        label.FontSize = fontSize;
+        label.MinFontSize = Math.Min(fontSize, 20);
+        label.Color = color;
+        label.Alignment = align;
+        label.Wrap = false;
+        if (outline is { } o)
+        {
+            label.OutlineColor = o;
+            label.OutlineWidth = Math.Max(2, fontSize / 14);
+            label.ShadowOffset = new Vector2(0, -Math.Max(2, fontSize / 16));
+        }
+
+        label.GameObject.AddComponent<TextSet>().label = label;
+        return label;
+    }
+
+    /// <summary>A label showing the localized text of a key, following language changes.</summary>
+    public static Label Keyed(Transform parent, string name, string key, Vector2 position, Vector2 size, float fontSize, Color color, Color? outline = null, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var label = Text(parent, name, position, size, fontSize, color, outline, align);
+        label.GameObject.GetComponent<TextSet>()!.SetText(key, true);
+        return label;
+    }
+
+    /// <summary>A chunky button of the interface art ("Green", "Blue", "Orange", "Red", "Yellow", "Grey").</summary>
+    public static Button Button(Transform parent, string name, Vector2 position, Vector2 size, string colour)
+    {
+        var img = Panel(parent, name, position, size, "button" + colour, Color.FromHex("#45D15B"));
+        return img.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>A white caption with a dark rim on a button.</summary>
+    public static Label Caption(Transform button, string name, string? key, float fontSize, Vector2 offset = default, float? width = null)
+    {
+        var size = button.GameObject.Rect!.SizeDelta;
+        var box = new Vector2(width ?? size.X - 40, size.Y - 30);
+        var position = offset + new Vector2(0, 6);
+        return key == null
+            ? Text(button, name, position, box, fontSize, Color.White, Outline)
+            : Keyed(button, name, key, position, box, fontSize, Color.White, Outline);
+    }
+
+    /// <summary>A page title on an orange ribbon at the top of the screen.</summary>
+    public static void Title(Transform page, string key)
+    {
+        var ribbon = Panel(page, "TitleBg", new Vector2(0, -70), new Vector2(560, 112), "header", Color.FromHex("#FF8A3D"), new Vector2(0.5f, 1));
+        ribbon.RaycastTarget = false;
+        Keyed(ribbon.Transform, "Title", key, new Vector2(0, 8), new Vector2(500, 92), 60, Color.White, Color.FromHex("#A8481A"));
+    }
+
+    /// <summary>The soft backdrop of a page, filling the whole screen and catching touches.</summary>
+    public static void PageBackdrop(Transform page)
+    {
+        var bg = new GameObject("PageBg", page, ui: true);
+        bg.Rect!.Stretch(-400);
+        var img = bg.AddComponent<Image>();
+        img.Color = Color.FromHex("#CFEAFF");
+        img.GradientTop = Color.FromHex("#8FD0FF");
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Game.Config;
+using Curbside.Game.Home;
+using Curbside.Game.Profile;
+
+namespace Curbside.Game.Views;
+
+/// <summary>
+/// The shop page of the home screen: the remove-ads pack (until ads are removed), the item packs of the
+/// shop table and, below them, the coin packs with the free video coins. Opened from the coin counter it
+/// scrolls straight to the coin packs.
+/// </summary>
+[ClassState]
+public sealed class ShopView : Behaviour
+{
+    public const string ScrollPath = "MidPart/Scroll";
+    public const string ContentPath = "MidPart/Scroll/ViewPort/Content";
+    public const string RowTemplateName = "PackItem";
+    public const string CoinsName = "Coins";
+
+    /// <summary>Height of one pack row; the coin packs start below the last one.</summary>
+    public const float RowHeight = 338f;
+
+    public readonly List<ShopViewItem> rows = new();
+
+    private bool built;
+
+    public static ShopView? instance { get; private set; }
+
+    public ShopViewItem? NoAdsRow => rows.Find(r => r.data?.isNoAds == true);
+
+    /// <summary>Hides the remove-ads pack once ads are removed (the remove-ads purchase calls it).</summary>
+    public static void HideNoAdsRow() => instance?.RemoveNoAdsRow();
+
+    protected override void OnEnable()
+    {
+        instance = this;
+        if (!built)
+        {
+            Build();
+        }
+
+        CheckFlowToCoin();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>The content's scroll offset (0 at the top).</summary>
+    public float ScrollY => Transform.Find(ContentPath)?.GameObject.Rect?.AnchoredPosition.Y ?? 0;
+
+    private void Build()
+    {
+        built = true;
+        var content = Transform.Find(ContentPath);
+        var template = content?.Find(RowTemplateName)?.GameObject;
+        if (content == null || template == null)
+        {
+            Log.Error("shop page has no row template " + ContentPath + "/" + RowTemplateName);
+            return;
+        }
+
+        template.SetActive(false);
+        if (!PlayerInfoCtrl.IsRemoveAllInAds())
+        {
+            AddRow(template, content, new ShopItemData { isNoAds = true, PriceSlot = 9, ItemDesc = LangKeys.NoAds });
+        }
+
+        foreach (var pack in ConfigCtrl.GetShowCfg().ShopItems ?? [])
+        {
+            if (pack != null)
+            {
+                AddRow(template, content, pack);
+            }
+        }
+
+        Layout();
+    }
+
+    private void AddRow(GameObject template, Transform content, ShopItemData pack)
+    {
+        var row = Instantiate(template, content);
+        row.Name = pack.isNoAds ? "NoAdsItem" : "item" + rows.Count;
+        row.SetActive(true);
+        var item = row.GetComponent<ShopViewItem>() ?? row.AddComponent<ShopViewItem>();
+        item.Fill(pack);
+        rows.Add(item);
+    }
+
+    // Rows from the top, then the coin packs; the content is as tall as all of it.
+    private void Layout()
+    {
+        var content = Transform.Find(ContentPath);
+        if (content == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Rect is { } r)
+            {
+                r.AnchoredPosition = new Vector2(0, -RowHeight * (i + 0.5f));
+            }
+        }
+
+        var coinsHeight = 0f;
+        if (content.Find(CoinsName)?.GameObject.Rect is { } coins)
+        {
+            coins.AnchoredPosition = new Vector2(0, -RowHeight * rows.Count);
+            coinsHeight = coins.SizeDelta.Y;
+        }
+
+        if (content.GameObject.Rect is { } rt)
+        {
+            rt.SizeDelta = rt.SizeDelta with { Y = RowHeight * rows.Count + coinsHeight };
+        }
+    }
+
+    // The coin packs follow the pack rows, so the offset counts the rows actually made (with or
+    // without the remove-ads pack): the first coin pack comes to the top either way.
+    private void CheckFlowToCoin()
+    {
+        var home = StartView.instance;
+        if (home == null || !home.shopFlowToCoin)
+        {
+            return;
+        }
+
+        home.shopFlowToCoin = false;
+        var content = Transform.Find(ContentPath)?.GameObject.Rect;
+        if (content == null)
+        {
+            return;
+        }
+
+        content.AnchoredPosition = content.AnchoredPosition with { Y = RowHeight * rows.Count };
+        Transform.FindComponent<ScrollRect>(ScrollPath)?.ScrollBy(Vector2.Zero);
+    }
+
+    private void RemoveNoAdsRow()
+    {
+        var row = NoAdsRow;
+        if (row == null)
+        {
+            return;
+        }
+
+        rows.Remove(row);
+        World.DestroyImmediate(row.GameObject);
+        Layout();
+    }
+
+    internal static void ResetStatics() => instance = null;
+}
