@@ -31,7 +31,7 @@ internal sealed class CollectFixture : IDisposable
         Host.FrameTime = 0.02f;
         ConfigCtrl.SetLocalizationKeys(0);
         CollectContent.Register();
-        Resources.RegisterAtlas(DialogSprites.SharedAtlasPath, Atlas());
+        RegisterNamedSprites();
         Canvas = Ui.Canvas(ViewManager.CanvasName, 0);
         Queue = new GameObject("dialogOpenManager").AddComponent<DialogOpenManager>();
         DialogLinks.ShowToast = key => Toasts.Add(key);
@@ -99,16 +99,15 @@ internal sealed class CollectFixture : IDisposable
         resources.Dispose();
     }
 
-    private static SpriteAtlas Atlas()
+    // Sprites the screens pick by name, found by path when the shared atlas is not there. Registrations
+    // outlive the resets between tests, so the shared atlas itself is left alone.
+    private static void RegisterNamedSprites()
     {
-        var atlas = new SpriteAtlas();
         string[] names = ["ItemType0", "ItemType1", "ItemType2", "ItemType3", "ItemType4", "ItemType5", "gou", "lock", "NumBgLight", "NumBgDark"];
         foreach (var n in names)
         {
-            atlas.Add(Engine.Sprite.FromPixels(n, 1, 1, new byte[4]));
+            Resources.RegisterSprite(n, Engine.Sprite.FromPixels(n, 1, 1, new byte[4]));
         }
-
-        return atlas;
     }
 
     private static string StagesJson((int Type, int Count, int Cups)[] stages) =>

@@ -106,24 +106,22 @@ public sealed class CollectionActViewTests : IDisposable
         Assert.Null(CollectionActView.ViewObject);
         Assert.Equal(1, fx.NoHeartViews);
         Assert.Equal(1, next);
-        Assert.NotEqual("Game", SceneManager.ActiveScene);
+        Assert.False(SceneManager.HasPendingLoad);
     }
 
     [Fact]
     public void Go_is_ignored_while_the_after_level_sequence_runs_and_otherwise_starts_the_level()
     {
-        SceneManager.Register("Game", static () => { });
         PlayerInfoCtrl.SetHeart(1);
         var view = Open(0, 0).GetComponent<CollectionActView>()!;
         PlayerInfoCtrl.HasDoneOneLevel = true;
         view.OnClickGo();
-        fx.Host.Step();
-        Assert.NotEqual("Game", SceneManager.ActiveScene);
+        Assert.False(SceneManager.HasPendingLoad);
 
         PlayerInfoCtrl.HasDoneOneLevel = false;
         view.OnClickGo();
-        fx.Host.Step();
-        Assert.Equal("Game", SceneManager.ActiveScene);
+        Assert.True(SceneManager.HasPendingLoad);
         Assert.Equal(0, Game.Views.ViewManager.curSortingOrder);
+        Assert.Empty(Game.Views.ViewManager.viewCanvases);
     }
 }
