@@ -9,6 +9,7 @@ internal static class Verbs
     public static readonly IReadOnlyList<Verb> All =
     [
         GalleryBench.Verb,
+        LevelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
     ];

@@ -59,7 +59,8 @@ public sealed class Sprite
 /// <summary>Sprites looked up by name.</summary>
 public sealed class SpriteAtlas
 {
-    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Sprite?>> factories = new(StringComparer.Ordinal);
 
     public void Add(Sprite sprite)
     {
@@ -67,7 +68,32 @@ public sealed class SpriteAtlas
         sprites[sprite.Name] = sprite;
     }
 
-    public Sprite? GetSprite(string name) => sprites.GetValueOrDefault(name);
+    /// <summary>Adds a sprite made on its first lookup, so a large atlas costs nothing until it is used.</summary>
+    public void Add(string name, Func<Sprite?> factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        sprites.Remove(name);
+        factories[name] = factory;
+    }
 
-    public int Count => sprites.Count;
+    public Sprite? GetSprite(string name)
+    {
+        if (sprites.TryGetValue(name, out var sprite))
+        {
+            return sprite;
+        }
+
+        if (!factories.Remove(name, out var factory))
+        {
+            return null;
+        }
+
+        sprite = factory();
+        sprites[name] = sprite;
+        return sprite;
+    }
+
+    public bool Contains(string name) => sprites.ContainsKey(name) || factories.ContainsKey(name);
+
+    public int Count => sprites.Count + factories.Count;
 }

@@ -18,9 +18,11 @@ public static class GameEntry
         SceneManager.Register("Game", Scenes.BuildGame);
         Content.Art.ArtRegistry.RegisterAll();
         Content.Audio.SoundBank.RegisterAll();
+        StandInLocalization.Install();
         Content.Models.ModelGallery.Register();
-        Content.Views.ItemDialogContent.Register();
         Services.ServiceBoot.Install();
+        Content.Templates.LevelContent.Register();
+        Content.Views.ItemDialogContent.Register();
         Content.Views.Home.HomeContent.Register();
         BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
         Content.Views.CollectContent.Register();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Content.Views;
@@ -17,6 +18,12 @@ public sealed class BuySkinTipView : Behaviour
     public const string NamePath = "OpenAnim/Bg/SkinName";
     public const string PricePath = "OpenAnim/BuyBtn/BtnText";
     public const string CoinCountPath = "OpenAnim/CoinInfo/CoinCount";
+
+    /// <summary>Side views of the skins, the same pictures the skin page shows.</summary>
+    public const string PreviewFolder = "Skin/Main/";
+
+    // How far the shadow's centre sits above the bottom edge of the bus picture.
+    private const float ShadowLift = 18;
 
     private static GameObject? viewObj;
 
@@ -64,24 +71,28 @@ public sealed class BuySkinTipView : Behaviour
         }
 
         var s = skinIndex.ToString(CultureInfo.InvariantCulture);
-        var colour = GameConst.SkinPreviewColors[skinIndex].ToString(CultureInfo.InvariantCulture);
+        ShowPreview(s);
+        DialogParts.SetKey(Transform, NamePath, "skinName" + s);
+        DialogParts.SetLiteral(Transform, PricePath, GameConst.SkinPrices[skinIndex].ToString(CultureInfo.InvariantCulture));
+        DialogParts.SetLiteral(Transform, CoinCountPath, PlayerInfoCtrl.GetCoin().ToString(CultureInfo.InvariantCulture));
+    }
+
+    // The bus in its new look, side on, standing on its shadow; "weiqi" marks its exhaust.
+    private void ShowPreview(string s)
+    {
         skinImage = Transform.Find(SkinImgPath)?.GameObject.GetComponent<Image>();
         shadowImage = Transform.Find(ShadowPath)?.GameObject.GetComponent<Image>();
-        DialogParts.SetSprite(Transform, SkinImgPath, "Skin/" + s + "/" + colour, native: true);
+        DialogParts.SetSprite(Transform, SkinImgPath, PreviewFolder + s, native: true);
         if (Transform.Find(WeiqiPath)?.GameObject.Rect is { } weiqi)
         {
             weiqi.AnchoredPosition = GameConst.SkinPreviewBPositions[skinIndex];
         }
 
         DialogParts.SetSprite(Transform, ShadowPath, skinIndex == 0 ? "Skin/shadow" : "Skin/shadow" + s, native: true);
-        if (shadowImage?.Rect is { } shadow)
+        if (skinImage?.Rect is { } bus && shadowImage?.Rect is { } shadow)
         {
-            shadow.AnchoredPosition = GameConst.SkinPreviewAPositions[skinIndex];
+            shadow.AnchoredPosition = new Vector2(bus.AnchoredPosition.X, bus.AnchoredPosition.Y - bus.SizeDelta.Y / 2 + ShadowLift);
         }
-
-        DialogParts.SetKey(Transform, NamePath, "skinName" + s);
-        DialogParts.SetLiteral(Transform, PricePath, GameConst.SkinPrices[skinIndex].ToString(CultureInfo.InvariantCulture));
-        DialogParts.SetLiteral(Transform, CoinCountPath, PlayerInfoCtrl.GetCoin().ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnClickBuy()

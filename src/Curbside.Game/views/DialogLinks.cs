@@ -1,17 +1,20 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Board;
 using Curbside.Game.Config;
 
 namespace Curbside.Game.Views;
 
 /// <summary>
 /// Calls from the item and settings dialogs into views that other subsystems own (the top layer's
-/// toast, the leave-level dialog, the remove-ads offer, the HUD's booster flight). Each owner assigns its delegate when it
-/// registers; until then a call is logged and the game goes on as if the view had been closed.
+/// toast, the leave-level dialog, the remove-ads offer) and into the level (its controller and the
+/// HUD's booster flight). A view's owner assigns its delegate when it registers; until then a call is
+/// logged and the game goes on as if the view had been closed.
 /// </summary>
 public static class DialogLinks
 {
-    private static readonly Action<string> LogToast = static key => Log.Info("toast: " + key);
+    // Until the top layer takes over, toasts go where the level sends its own.
+    private static readonly Action<string> LevelToast = static key => LevelDialogs.ShowToast(ConfigCtrl.GetStringByKey(key));
     private static readonly Action LogReturnConfirm = static () => Log.Info("leave-level dialog not available yet");
     private static readonly Action<Action?> LogRemoveAds = static closed =>
     {
@@ -20,7 +23,7 @@ public static class DialogLinks
     };
 
     /// <summary>Shows the top layer's toast with the localized text of a key.</summary>
-    public static Action<string> ShowToast { get; set; } = LogToast;
+    public static Action<string> ShowToast { get; set; } = LevelToast;
 
     /// <summary>Opens the leave-level dialog.</summary>
     public static Action OpenReturnConfirmView { get; set; } = LogReturnConfirm;
@@ -29,16 +32,23 @@ public static class DialogLinks
     public static Action<Action?> OpenRemoveAdsView { get; set; } = LogRemoveAds;
 
     /// <summary>Places the HUD's booster icon at a world position, ready to fly to its button.</summary>
-    public static Action<Vector3, ItemType> SetFlyItem { get; set; } = static (_, _) => { };
+    public static Action<Vector3, ItemType> SetFlyItem { get; set; } = static (point, type) => GameSceneView.instance?.SetFlyItem(point, type);
 
     /// <summary>Starts the HUD's booster icon flight, which ends by refreshing the booster buttons.</summary>
-    public static Action StartFlyItem { get; set; } = static () => Log.Info("booster icon flight not available yet");
+    public static Action StartFlyItem { get; set; } = static () => GameSceneView.instance?.StartFlyItem();
 
     /// <summary>Whether a level controller is running (the settings dialog shows its leave button then).</summary>
-    public static Func<bool> IsLevelRunning { get; set; } = static () => false;
+    public static Func<bool> IsLevelRunning { get; set; } = static () => GameLogic.Instance is { IsDestroyed: false };
 
     /// <summary>Dresses the running level's buses in the equipped skin and starts the level again.</summary>
-    public static Action RestartWithSkin { get; set; } = static () => Log.Info("no level to re-skin");
+    public static Action RestartWithSkin { get; set; } = static () =>
+    {
+        if (GameLogic.Instance is { IsDestroyed: false } level)
+        {
+            level.LoadBusSkin();
+            level.RestartLevel();
+        }
+    };
 
     /// <summary>
     /// The links are code wiring made once at install and survive state resets; a test that replaces

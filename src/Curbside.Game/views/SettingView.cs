@@ -25,6 +25,14 @@ public sealed class SettingView : Behaviour
     public static readonly Vector2 LevelSize = new(601, 544);
     public static readonly Vector2 HomeSize = new(601, 865);
 
+    // Each row's icon shows its switch's state too (a crossed-out speaker when sound is off).
+    private static readonly Dictionary<string, string> RowIcons = new(StringComparer.Ordinal)
+    {
+        ["Bg/SoundBg"] = "Sprite/UI/sound",
+        ["Bg/VibrationBg"] = "Sprite/UI/vibration",
+        ["Bg/BgmBg"] = "Sprite/UI/music",
+    };
+
     private static GameObject? viewObj;
 
     public static GameObject? OpenSettingView()
@@ -122,6 +130,12 @@ public sealed class SettingView : Behaviour
     private void ShowSwitch(string path, bool on)
     {
         DialogParts.SetSprite(Transform, path, on ? SwitchOn : SwitchOff);
+        var row = path[..path.LastIndexOf('/')];
+        if (RowIcons.TryGetValue(row, out var icon))
+        {
+            DialogParts.SetSprite(Transform, row + "/Icon", icon + (on ? "On" : "Off"));
+        }
+
         DialogParts.SetActive(Transform, path + "/OnText", on);
         DialogParts.SetActive(Transform, path + "/OffText", !on);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Content.Views;
@@ -16,6 +17,9 @@ public sealed class TipsView : Behaviour
     public const string ImgPath = "OpenAnim/Img";
     public const string ConfirmTextPath = "OpenAnim/Animation/ConfirmBtn/BtnText";
     public const float CloseDelay = 1f;
+
+    private static readonly Vector2 TextAloneAt = new(0, 40);
+    private static readonly Vector2 TextAloneSize = new(740, 440);
 
     private static GameObject? viewObj;
 
@@ -57,6 +61,14 @@ public sealed class TipsView : Behaviour
         }
 
         DialogParts.SetSprite(Transform, ImgPath, "SceneTip/TipImg" + (index + 1).ToString(CultureInfo.InvariantCulture), native: true);
+
+        // Without a picture the text takes the whole card.
+        var img = Transform.Find(ImgPath)?.GameObject.GetComponent<Image>();
+        if ((img == null || !img.Enabled) && Transform.Find(TextPath) is RectTransform text)
+        {
+            text.AnchoredPosition = TextAloneAt;
+            text.SizeDelta = TextAloneSize;
+        }
     }
 
     protected override void Start() => Invoke(static () => canClose = true, CloseDelay);

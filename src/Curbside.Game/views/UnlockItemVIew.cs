@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Content.Views;
@@ -47,10 +48,10 @@ public sealed class UnlockItemVIew : Behaviour
         DialogParts.SetKey(Transform, TipPath, LangKeys.ItemTips[(int)type]);
         DialogParts.SetSprite(Transform, IconPath, "ItemType" + (int)type);
         DialogParts.SetSprite(Transform, GetIconPath, "ItemType" + (int)type);
-        var from = Transform.Find(GetIconPath);
-        if (from != null)
+        // The HUD starts its icon where the dialog shows it, in canvas space.
+        if (Transform.Find(GetIconPath) is RectTransform from)
         {
-            DialogLinks.SetFlyItem(from.Position, type);
+            DialogLinks.SetFlyItem(new Vector3(from.CanvasCenter, 0), type);
         }
     }
 

@@ -12,6 +12,10 @@ public static class ArtRegistry
 {
     private static List<ArtEntry>? entries;
 
+    // Painting is a pure function of the path, so finished sprites are kept for the whole process, across
+    // state resets: a test or a scene load never pays for the same picture twice.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite> PaintedSprites = new(StringComparer.Ordinal);
+
     /// <summary>Every registered sprite path, in registration order.</summary>
     public static IReadOnlyList<string> Paths => Entries.Select(e => e.Path).ToList();
 
@@ -24,7 +28,8 @@ public static class ArtRegistry
         foreach (var entry in entries)
         {
             var paint = entry.Paint;
-            Resources.RegisterSprite(entry.Path, () => paint());
+            var key = entry.Path;
+            Resources.RegisterSprite(entry.Path, () => Painted(key, paint));
         }
 
         Resources.RegisterAtlas(UiAtlas.Path, UiAtlas.Build());
@@ -45,6 +50,8 @@ public static class ArtRegistry
 
     /// <summary>Forgets the entry list so the next use reads the album table of the current resources again.</summary>
     public static void ResetStatics() => entries = null;
+
+    internal static Sprite Painted(string key, Func<Sprite> paint) => PaintedSprites.GetOrAdd(key, _ => paint());
 
     private static List<ArtEntry> Collect() =>
     [

@@ -20,10 +20,10 @@ public static class BusModels
 
     /// <summary>What each skin looks like, for logs and previews.</summary>
     public static readonly string[] SkinNames =
-        ["city bus", "school bus", "double-decker", "minibus", "tram", "coach", "food truck", "fire engine", "pod"];
+        ["city bus", "coach", "minibus", "tram", "double-decker", "fire engine", "school bus", "food truck", "pod"];
 
     private static readonly Action<Transform, Transform>[] Bodies =
-        [BusSkins.City, BusSkins.School, BusSkins.DoubleDecker, BusSkins.Minibus, BusSkins.Tram, BusSkins.Coach, BusSkins.FoodTruck, BusSkins.FireEngine, BusSkins.Pod];
+        [BusSkins.City, BusSkins.Coach, BusSkins.Minibus, BusSkins.Tram, BusSkins.DoubleDecker, BusSkins.FireEngine, BusSkins.School, BusSkins.FoodTruck, BusSkins.Pod];
 
     /// <summary>Builds skin <paramref name="skin"/> (0–8; others fall back to 0) in a neutral blue.</summary>
     public static GameObject Build(Transform? parent, int skin, string name = "Bus")

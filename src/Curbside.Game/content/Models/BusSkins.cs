@@ -49,7 +49,6 @@ internal static class BusSkins
         Wheels(b, 2.9f, -2.4f, HalfWidth);
         Lamps(b, 3.8f, -3.81f, 0.85f, HalfWidth);
         Seats(o, [-2.2f, -0.95f, 0.3f], 1.35f);
-        Doors(o, 1, -HalfWidth - 0.03f, 0.36f, 1.3f);
         CupFlag(o, new Vector3(-3.3f, 2.45f, 0.6f));
         ReservedSign(o, new Vector3(1.85f, 2.55f, 0.3f));
     }
@@ -70,7 +69,6 @@ internal static class BusSkins
         Wheels(b, 2.6f, -2.4f, HalfWidth);
         Lamps(b, 3.81f, -3.81f, 0.75f, HalfWidth);
         Seats(o, [-1.9f, -0.6f, 0.7f], 2.33f);
-        Doors(o, 2, -HalfWidth - 0.03f, 0.36f, 1.5f);
         CupFlag(o, new Vector3(-3.3f, 2.8f, 0.6f));
         ReservedSign(o, new Vector3(3.1f, 2.8f, 0.3f));
     }
@@ -89,6 +87,7 @@ internal static class BusSkins
         Wheels(b, 1.9f, -1.9f, 1.2f, 0.4f);
         Lamps(b, 3.0f, -3.0f, 0.85f, 1.2f);
         Seats(o, [-2.05f, -0.95f, 0.15f], 1.32f);
+        Doors(o, 2, -1.23f, 0.36f, 1.3f);
         CupFlag(o, new Vector3(-2.5f, 1.32f, 0.7f));
         ReservedSign(o, new Vector3(1.7f, 2.28f, 0.3f));
     }
@@ -140,6 +139,7 @@ internal static class BusSkins
 
         Lamps(b, 3.86f, -3.86f, 0.75f, HalfWidth);
         Seats(o, [-2.1f, -0.8f, 0.5f], 1.71f);
+        Doors(o, 1, -HalfWidth - 0.03f, 0.36f, 1.5f);
         CupFlag(o, new Vector3(-3.4f, 2.55f, 0.6f));
         ReservedSign(o, new Vector3(3.0f, 2.62f, 0.3f));
     }

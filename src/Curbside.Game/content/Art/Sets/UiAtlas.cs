@@ -100,16 +100,15 @@ internal static class UiAtlas
         }
     }
 
-    /// <summary>Paints every atlas sprite (in parallel: the atlas is needed whole) and registers it.</summary>
+    /// <summary>The atlas, each sprite painted on its first lookup.</summary>
     public static SpriteAtlas Build()
     {
-        var entries = Entries().ToArray();
-        var sprites = new Sprite[entries.Length];
-        Parallel.For(0, entries.Length, i => sprites[i] = entries[i].Paint());
         var atlas = new SpriteAtlas();
-        foreach (var s in sprites)
+        foreach (var entry in Entries())
         {
-            atlas.Add(s);
+            var paint = entry.Paint;
+            var key = "atlas:" + entry.Path;
+            atlas.Add(entry.Path, () => ArtRegistry.Painted(key, paint));
         }
 
         return atlas;

@@ -24,7 +24,7 @@ internal static class BuySkinTipTemplate
         var stage = Panel(anim.Transform, "SkinBg", new Vector2(0, 90), new Vector2(760, 360), "panelInset");
         stage.RaycastTarget = false;
         Icon(stage.Transform, "shadow", Vector2.Zero, new Vector2(400, 80), null).PreserveAspect = false;
-        var bus = Icon(stage.Transform, "SkinImg", Vector2.Zero, new Vector2(512, 256), null);
+        var bus = Icon(stage.Transform, "SkinImg", new Vector2(0, 14), new Vector2(560, 260), null);
         Ui.Node(bus.Transform, "weiqi", Vector2.Zero, new Vector2(60, 60));
 
         var buy = Button(anim.Transform, "BuyBtn", new Vector2(0, -390), new Vector2(480, 160), "Green");

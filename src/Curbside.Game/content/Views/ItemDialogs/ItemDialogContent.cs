@@ -16,6 +16,8 @@ public static class ItemDialogContent
         Resources.RegisterTemplate(NoticeView.Path, NoticeTemplate.Build);
         Resources.RegisterTemplate(SettingView.Path, SettingTemplate.Build);
         Resources.RegisterTemplate(LanguageView.Path, LanguageTemplate.Build);
+        SceneManager.Register(DialogPreview.SceneName, DialogPreview.Build);
         AudioManager.Install();
+        ItemDialogWiring.Connect();
     }
 }

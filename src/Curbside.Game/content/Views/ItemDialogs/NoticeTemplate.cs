@@ -24,7 +24,9 @@ internal static class NoticeTemplate
 
         Icon(offset.Transform, "SignSprite", new Vector2(-390, 10), new Vector2(190, 190), null);
         Icon(offset.Transform, "DifSprite", new Vector2(390, 10), new Vector2(170, 170), null);
-        Icon(offset.Transform, "NLSprite", new Vector2(0, 190), new Vector2(260, 90), null);
+        var pill = Icon(offset.Transform, "NLSprite", new Vector2(0, -84), new Vector2(660, 66), null);
+        pill.PreserveAspect = false;
+        pill.Type = ImageType.Sliced;
         Text(offset.Transform, "Title", new Vector2(0, 36), new Vector2(600, 130), 88, Color.White, Color.FromHex("#7A1410"));
         Keyed(offset.Transform, "Desc", "hardLevelDesc", new Vector2(0, -84), new Vector2(620, 70), 40, Color.FromHex("#FFE9C9"));
         return root;

@@ -17,7 +17,7 @@ internal static class TipsTemplate
 
         Card(anim.Transform, new Vector2(0, 0), new Vector2(860, 960), "tipsTitle");
         Icon(anim.Transform, "Img", new Vector2(0, 200), new Vector2(420, 300), null);
-        Text(anim.Transform, "Text", new Vector2(0, -60), new Vector2(740, 300), 48, Ink).GameObject.AddComponent<Widgets.TextSet>();
+        Text(anim.Transform, "Text", new Vector2(0, -60), new Vector2(740, 300), 52, Ink).GameObject.AddComponent<Widgets.TextSet>();
 
         var pulse = Ui.Node(anim.Transform, "Animation", new Vector2(0, -340), new Vector2(480, 160));
         Breathe(pulse);

@@ -14,11 +14,11 @@ internal static class LanguageTemplate
     {
         var root = Root(parent, "LanguageView");
         var view = root.AddComponent<LanguageView>();
-        var bg = Card(root.Transform, new Vector2(0, 0), new Vector2(900, 1180), "language");
+        var bg = Card(root.Transform, new Vector2(0, 0), new Vector2(900, 1060), "language");
         PopIn(bg.GameObject);
-        CloseButton(bg.Transform, new Vector2(398, 542)).AddListener(view.OnClickClose);
+        CloseButton(bg.Transform, new Vector2(398, 482)).AddListener(view.OnClickClose);
 
-        var grid = Ui.Node(root.Transform, "Grid", new Vector2(0, -50), new Vector2(800, 960));
+        var grid = Ui.Node(root.Transform, "Grid", new Vector2(0, -40), new Vector2(800, 880));
         PopIn(grid);
         var port = Ui.Stretched(grid.Transform, "ViewPort");
         port.AddComponent<TouchBlocker>();
@@ -31,13 +31,13 @@ internal static class LanguageTemplate
 
         var item = Panel(content.Transform, "Item", Vector2.Zero, RowSize, "panelWhite");
         var toggle = item.GameObject.AddComponent<Toggle>();
-        var on = Ui.Stretched(item.Transform, "On", -6);
+        var on = Ui.Stretched(item.Transform, "On", 4);
         var ring = on.AddComponent<Image>();
         ring.RaycastTarget = false;
-        ring.Color = Color.Clear;
+        ring.Color = Color.FromHex("#DDF0FF");
         ring.BorderColor = Color.FromHex("#3D8FF0");
-        ring.BorderWidth = 8;
-        ring.CornerRadius = 34;
+        ring.BorderWidth = 6;
+        ring.CornerRadius = 30;
         Icon(on.Transform, "Tick", new Vector2(140, 4), new Vector2(64, 64), UiFolder + "tick");
         on.SetActive(false);
         toggle.Checkmark = on;

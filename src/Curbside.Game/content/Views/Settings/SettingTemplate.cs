@@ -42,8 +42,9 @@ internal static class SettingTemplate
 
         var btns = Ui.Node(bg.Transform, "Btns", new Vector2(0, -622), new Vector2(560, 480), Top);
         LinkButton(btns.Transform, "LanguageBtn", 178, "Blue", "globe", "language", view.OnClickLanguage);
-        LinkButton(btns.Transform, "PrivacyBtn", 84, "Green", "check", "privacy", view.OnClickPeivavcy);
-        LinkButton(btns.Transform, "ContactBtn", -10, "Green", "gift", "contactUs", view.OnClickContact);
+        LinkButton(btns.Transform, "PrivacyBtn", 84, "Green", "lock", "privacy", view.OnClickPeivavcy);
+        var contact = LinkButton(btns.Transform, "ContactBtn", -10, "Green", null, "contactUs", view.OnClickContact);
+        Envelope(contact.Transform, new Vector2(-205, 5));
         LinkButton(btns.Transform, "RestoreBtn", -104, "Purple", "shopBag", "restorePurchases", view.OnClickRestore);
         var version = Text(btns.Transform, "VersionCode", new Vector2(0, -184), new Vector2(400, 40), 24, SoftInk);
         version.GameObject.AddComponent<TextSet>();
@@ -69,15 +70,49 @@ internal static class SettingTemplate
         }
 
         toggle.AddComponent<Button>().AddListener(onClick);
-        Keyed(toggle.Transform, "OnText", "on", new Vector2(-26, 2), new Vector2(76, 50), 26, Color.White, ButtonOutline);
-        Keyed(toggle.Transform, "OffText", "off", new Vector2(26, 2), new Vector2(76, 50), 26, Color.White, ButtonOutline);
+        // The knob covers half the switch: each label fits the other half, shrinking for long words.
+        SwitchLabel(toggle.Transform, "OnText", "on", -30);
+        SwitchLabel(toggle.Transform, "OffText", "off", 30);
     }
 
-    private static void LinkButton(Transform btns, string name, float y, string colour, string icon, string key, Action onClick)
+    private static void SwitchLabel(Transform toggle, string name, string key, float x)
+    {
+        var label = Keyed(toggle, name, key, new Vector2(x, 2), new Vector2(68, 44), 26, Color.White, ButtonOutline);
+        label.MinFontSize = 12;
+        label.Wrap = false;
+    }
+
+    private static Button LinkButton(Transform btns, string name, float y, string colour, string? icon, string key, Action onClick)
     {
         var btn = Button(btns, name, new Vector2(0, y), new Vector2(520, 86), colour);
         btn.AddListener(onClick);
-        Icon(btn.Transform, "Icon", new Vector2(-205, 5), new Vector2(56, 56), UiFolder + icon);
+        if (icon != null)
+        {
+            Icon(btn.Transform, "Icon", new Vector2(-205, 5), new Vector2(56, 56), UiFolder + icon);
+        }
+
         Caption(btn.Transform, "BtnText", key, 34, new Vector2(24, 0), 380);
+        return btn;
+    }
+
+    // A letter: a white card with a folded flap, built from plain shapes.
+    private static void Envelope(Transform parent, Vector2 position)
+    {
+        var card = Ui.Node(parent, "Icon", position, new Vector2(54, 38));
+        var body = card.AddComponent<Image>();
+        body.RaycastTarget = false;
+        body.Color = Color.White;
+        body.CornerRadius = 6;
+        body.BorderWidth = 3;
+        body.BorderColor = Color.FromHex("#2E6B33");
+        foreach (var (x, angle) in new[] { (-12f, -34f), (12f, 34f) })
+        {
+            var flap = Ui.Node(card.Transform, "Flap", new Vector2(x, 5), new Vector2(32, 4));
+            flap.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+            var line = flap.AddComponent<Image>();
+            line.RaycastTarget = false;
+            line.Color = Color.FromHex("#2E6B33");
+            line.CornerRadius = 2;
+        }
     }
 }

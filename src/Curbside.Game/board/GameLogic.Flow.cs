@@ -1,0 +1,220 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Game.Config;
+using Curbside.Game.Profile;
+using Curbside.Game.Views;
+
+namespace Curbside.Game.Board;
+
+// Taps, the heart of an attempt, the win and the losses, and the boosters.
+public sealed partial class GameLogic
+{
+    public const float WinBannerSeconds = 1.5f;
+    public const float MusicFadePerSecond = 0.5f;
+
+    private float winLeft = -1f;
+    private float cupLeft = -1f;
+
+    protected override void Update()
+    {
+        var dt = GameTime.DeltaTime;
+        if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && mainCamera != null)
+        {
+            var ray = mainCamera.ScreenPointToRay(Input.GetTouch(0).Position);
+
+            // A touch that begins on an open view is the view's, and skips the rest of this frame.
+            if (ViewManager.IsTouchOnView())
+            {
+                return;
+            }
+
+            if (Physics.Raycast(ray, out var hit) && hit.Collider.GetComponent<PassengerEx>() is { passenger: not null } p)
+            {
+                lastTappedPassenger = p.passenger;
+                p.OnTap();
+            }
+        }
+
+        if (musicFading)
+        {
+            fadeVolume -= MusicFadePerSecond * dt;
+            if (fadeVolume <= 0)
+            {
+                fadeVolume = 0;
+                musicFading = false;
+            }
+
+            LevelAudio.SetBgmVolume(fadeVolume);
+        }
+
+        TickTimers(dt);
+    }
+
+    /// <summary>The first successful tap of an attempt takes a heart, unless unlimited hearts run.</summary>
+    public void ChargeHeart()
+    {
+        if (PlayerInfoCtrl.InfinityLifeIsCounting || heartTaken)
+        {
+            return;
+        }
+
+        heartTaken = true;
+        PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() - 1);
+        PlayerInfoCtrl.SetHeartCounting(true, -1, null, false);
+    }
+
+    /// <summary>Refreshes every board passenger's rule state and looks.</summary>
+    public void RefreshPassengers(bool reset)
+    {
+        model?.RefreshPassengers(reset);
+        Pump();
+    }
+
+    public bool UseReturnItem() => UseBooster(static m => m.UseReturnItem());
+
+    public bool UseExtraWaitItem() => UseBooster(static m => m.UseExtraWaitItem());
+
+    public bool UseDirBoardItem() => UseBooster(static m => m.UseDirBoardItem());
+
+    /// <summary>A continue was taken: play goes on.</summary>
+    public void ClearFailState()
+    {
+        model?.ClearFailState();
+        Pump();
+    }
+
+    /// <summary>Whether the first touch lies on an element of the canvas.</summary>
+    public static bool IsPointerOverCanvas(Canvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        return Input.TouchCount > 0 && UiEvents.RaycastLayer(canvas, Input.GetTouch(0).Position) != null;
+    }
+
+    private bool UseBooster(Func<BoardModel, bool> use)
+    {
+        if (model == null)
+        {
+            return false;
+        }
+
+        var done = use(model);
+        Pump();
+        return done;
+    }
+
+    private void StartWinSequence()
+    {
+        PlayerInfoCtrl.failTimes = 0;
+        winObj?.SetActive(true);
+        winObj?.GetComponent<Animation>()?.Play("show");
+        LevelAudio.PlaySound(AudioType.Win);
+        fadeVolume = LevelAudio.BgmVolume;
+        musicFading = true;
+        winLeft = WinBannerSeconds;
+    }
+
+    // The attempt's heart goes back whether or not it was taken; then the loss's dialog opens.
+    private void OnLevelFail(FailDialog dialog)
+    {
+        var before = PlayerInfoCtrl.GetHeart();
+        PlayerInfoCtrl.SetHeart(before + 1);
+        if (before >= GameConst.MaxHeart)
+        {
+            PlayerInfoCtrl.SetHeartCounting(false, GameConst.HeartRecoverSeconds, null, false);
+            PlayerInfoCtrl.ClearHeartTimeListeners();
+        }
+
+        switch (dialog)
+        {
+            case FailDialog.Continue:
+                LevelDialogs.Open(LevelDialogs.OpenFailView);
+                break;
+            case FailDialog.Final:
+                LevelDialogs.Open(LevelDialogs.OpenFailConfirmView);
+                break;
+            case FailDialog.BombContinue:
+                LevelDialogs.Open(LevelDialogs.OpenBombFailView);
+                break;
+        }
+    }
+
+    private void TickTimers(float dt)
+    {
+        if (delayed.Count > 0)
+        {
+            TickDelays(dt);
+        }
+
+        if (cupLeft >= 0)
+        {
+            cupLeft -= dt;
+            if (cupLeft < 0)
+            {
+                cupAnim?.SetActive(false);
+            }
+        }
+
+        if (winLeft >= 0)
+        {
+            winLeft -= dt;
+            if (winLeft < 0)
+            {
+                winObj?.SetActive(false);
+                LevelDialogs.Open(LevelDialogs.OpenFinishView);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Remembers the cell a passenger left. On the first level the hand then points at the leftmost
+    /// passenger of row 0, or hides when that row is empty.
+    /// </summary>
+    public void SetLastVacatedCell(PathNode? cell)
+    {
+        lastVacatedCell = cell;
+        if (cell != null && cell.y == 0 && guideHand != null && model != null)
+        {
+            var shown = false;
+            for (var x = 0; x < model.gridX; x++)
+            {
+                var n = model.GetNode(x, 0);
+                if (n != null && n.PassengerCount > 0 && !n.isTunnel)
+                {
+                    guideHand.Transform.LocalPosition = GuideSpot(x);
+                    shown = true;
+                    break;
+                }
+            }
+
+            guideHand.SetActive(shown);
+        }
+
+        if (model != null && model.LevelIndex == 0)
+        {
+            guideStep++;
+            LevelServices.GuideStep(guideStep);
+        }
+    }
+
+    private Vector3 GuideSpot(int x) => new(BoardLayout.CellPosition(x, 0, model?.gridX ?? 1).X, 4.04f, -3.8f);
+
+    private void CreateGuideHand()
+    {
+        if (guideHand == null)
+        {
+            guideHand = Resources.Instantiate(GuideTemplate, RoleParent);
+        }
+
+        if (guideHand == null)
+        {
+            return;
+        }
+
+        guideHand.Transform.SetAsFirstSibling();
+        guideHand.Transform.LocalEulerAngles = new Vector3(60, 0, 0);
+        guideHand.Transform.LocalScale = new Vector3(0.25f, 0.25f, 0.25f);
+        guideHand.Transform.LocalPosition = GuideSpot(0);
+        guideHand.SetActive(true);
+        guideHand.GetComponent<Animation>()?.Play("tap");
+    }
+}

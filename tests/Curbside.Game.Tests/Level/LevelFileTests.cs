@@ -1,0 +1,37 @@
+using Curbside.Engine;
+using Curbside.Game.Board;
+using Curbside.Game.Config;
+using Xunit.Abstractions;
+
+namespace Curbside.Game.Tests.Level;
+
+public sealed class LevelFileTests(ITestOutputHelper output)
+{
+    public static TheoryData<int> CatalogueIndices()
+    {
+        HeadlessHost.Begin();
+        var data = new TheoryData<int>();
+        for (var i = 0; i < ConfigCtrl.LevelCount; i++)
+        {
+            data.Add(i);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CatalogueIndices))]
+    public void Every_shipped_level_is_sound_and_can_be_won_with_taps_alone(int index)
+    {
+        var host = HeadlessHost.Begin();
+        ConfigCtrl.LoadLevelCfg(index);
+        var level = ConfigCtrl.levelCfg!;
+
+        Assert.Null(LevelCheck.Problem(level));
+        Assert.True(level.cameraPreset is { cameraFov: > 0 }, "the level places the camera");
+        var taps = Solver.Solve(BoardModel.Build(level, index));
+        output.WriteLine("level " + index + ": " + (taps == null ? "no solution" : taps.Count + " taps: " + string.Join(",", taps)));
+        Assert.NotNull(taps);
+        Assert.Empty(host.Errors);
+    }
+}
