@@ -36,11 +36,17 @@ public sealed class CollectActBar : Behaviour
     /// <summary>The event's opener is in the start-up dialog queue for this run.</summary>
     public static bool dialogsAdded;
 
-    /// <summary>The event was unlocked by the level just won: open its view when the after-level sequence ends.</summary>
+    /// <summary>
+    /// The event was unlocked by the level just won: open its view when the after-level sequence ends.
+    /// The home screen keeps this flag when it has one (<see cref="StartView"/>); the bar's own serves otherwise.
+    /// </summary>
     public bool waitOpenCollectAct;
 
-    /// <summary>The cups wait for the album step to finish.</summary>
+    /// <summary>The cups wait for the album step to finish (the home screen's flag when it has one).</summary>
     public bool waitSmoothCollectAct = true;
+
+    // The first refresh happened (by the home screen or by the bar's own first frame).
+    private bool refreshed;
 
     private float barTarget = -1;
     private bool barAnimating;
@@ -60,7 +66,13 @@ public sealed class CollectActBar : Behaviour
         CollectionActData.LoadStage();
     }
 
-    protected override void Start() => SetCollectActInfo(false);
+    protected override void Start()
+    {
+        if (!refreshed)
+        {
+            SetCollectActInfo(false);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -76,6 +88,7 @@ public sealed class CollectActBar : Behaviour
     /// <summary>Refreshes the bar from the event's state and plays pending cups.</summary>
     public void SetCollectActInfo(bool immediate)
     {
+        refreshed = true;
         if (!dialogsAdded)
         {
             dialogsAdded = true;
@@ -83,7 +96,7 @@ public sealed class CollectActBar : Behaviour
         }
         else if (PlayerInfoCtrl.GetCurLevel() == CollectionActData.UnlockLevel)
         {
-            waitOpenCollectAct = true;
+            SetWaitOpen(true);
         }
 
         if (PlayerInfoCtrl.GetCurLevel() < CollectionActData.UnlockLevel)
@@ -122,7 +135,7 @@ public sealed class CollectActBar : Behaviour
     /// <summary>Plays the cups gained, unless the album step is still running or a growth is under way.</summary>
     public void PlayCollectActProgress(bool immediate)
     {
-        if (CollectionActData.pendingCount <= 0 || waitSmoothCollectAct || IsAnimating || !IsActiveAndEnabled)
+        if (CollectionActData.pendingCount <= 0 || WaitSmooth || IsAnimating || !IsActiveAndEnabled)
         {
             return;
         }
@@ -140,9 +153,9 @@ public sealed class CollectActBar : Behaviour
     /// <summary>The end of the album step: open the event when it was just unlocked, otherwise play the gains.</summary>
     public void EndAlbumStep(bool newPictureStarted)
     {
-        if (waitOpenCollectAct && !newPictureStarted)
+        if (WaitOpen && !newPictureStarted)
         {
-            waitOpenCollectAct = false;
+            SetWaitOpen(false);
             CollectionActView.OpenCollectionActView();
             return;
         }
@@ -153,9 +166,9 @@ public sealed class CollectActBar : Behaviour
     /// <summary>The new-picture dialog closed.</summary>
     public void AfterNewPicture()
     {
-        if (waitOpenCollectAct)
+        if (WaitOpen)
         {
-            waitOpenCollectAct = false;
+            SetWaitOpen(false);
             CollectionActView.OpenCollectionActView();
             return;
         }
@@ -165,7 +178,7 @@ public sealed class CollectActBar : Behaviour
 
     public void GainStep()
     {
-        waitSmoothCollectAct = false;
+        SetWaitSmooth(false);
         PlayCollectActProgress(false);
         CollectLinks.PlayOtherGains();
     }
@@ -210,6 +223,28 @@ public sealed class CollectActBar : Behaviour
         else
         {
             SetBarWidth(width);
+        }
+    }
+
+    private bool WaitSmooth => StartView.instance is { } home ? home.waitSmoothCollectAct : waitSmoothCollectAct;
+
+    private bool WaitOpen => StartView.instance is { } home ? home.waitOpenCollectAct : waitOpenCollectAct;
+
+    private void SetWaitSmooth(bool value)
+    {
+        waitSmoothCollectAct = value;
+        if (StartView.instance is { } home)
+        {
+            home.waitSmoothCollectAct = value;
+        }
+    }
+
+    private void SetWaitOpen(bool value)
+    {
+        waitOpenCollectAct = value;
+        if (StartView.instance is { } home)
+        {
+            home.waitOpenCollectAct = value;
         }
     }
 

@@ -67,6 +67,7 @@ public sealed class CollectMain : Behaviour
     private int revealPosition = -1;
     private bool revealIsLast;
     private bool newPictureStarted;
+    private bool stepStarted;
 
     public static CollectMain? instance { get; private set; }
 
@@ -92,15 +93,41 @@ public sealed class CollectMain : Behaviour
 
     protected override void Start()
     {
-        CollectData.picturesToShow = 0;
-        CollectData.Load();
-        RefreshPicture();
-        if (!PlayerInfoCtrl.HasDoneOneLevel)
+        if (stepStarted)
         {
-            ApplyQuietly();
             return;
         }
 
+        CollectData.picturesToShow = 0;
+        CollectData.Load();
+        RefreshPicture();
+
+        // A home screen starts the album step itself; on its own the widget does.
+        if (StartView.instance == null && PlayerInfoCtrl.HasDoneOneLevel)
+        {
+            RunAlbumStep();
+        }
+        else if (!PlayerInfoCtrl.HasDoneOneLevel)
+        {
+            ApplyQuietly();
+        }
+    }
+
+    /// <summary>
+    /// The album step after a won level: the crystals fly into the picture, or with none the step ends
+    /// at once. Runs once per home screen.
+    /// </summary>
+    public void RunAlbumStep()
+    {
+        if (stepStarted)
+        {
+            return;
+        }
+
+        stepStarted = true;
+        CollectData.picturesToShow = 0;
+        CollectData.Load();
+        RefreshPicture();
         var n = CollectData.pendingCrystals;
         if (n >= 1)
         {

@@ -21,6 +21,8 @@ internal sealed class CollectFixture : IDisposable
     private readonly TempResources resources = new();
     private readonly IDisposable links = CollectLinks.Scope();
     private readonly IDisposable dialogLinks = DialogLinks.Scope();
+    private readonly IDisposable eventLinks = EventLinks.Scope();
+    private readonly IDisposable homeLinks = Game.Home.HomeLinks.Scope();
 
     public CollectFixture((int Type, int Count, int Cups)[] stages, (int Condition, int Group)[]? pictures = null, DateTime? start = null)
     {
@@ -96,6 +98,8 @@ internal sealed class CollectFixture : IDisposable
     {
         links.Dispose();
         dialogLinks.Dispose();
+        eventLinks.Dispose();
+        homeLinks.Dispose();
         resources.Dispose();
     }
 

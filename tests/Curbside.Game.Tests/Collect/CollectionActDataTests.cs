@@ -76,6 +76,7 @@ public sealed class CollectionActDataTests : IDisposable
     [Fact]
     public void A_stored_negative_count_or_a_stage_past_a_shorter_table_reads_sanely()
     {
+        PlayerInfoCtrl.SetCurLevel(30);
         PlayerPrefs.SetInt(CollectionActData.CollectedCountKey, -9);
         PlayerInfoCtrl.SaveCollectActInfo(7, 4);
 

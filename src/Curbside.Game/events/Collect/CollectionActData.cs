@@ -50,11 +50,12 @@ public static class CollectionActData
         pendingCount = Math.Max(0, PlayerPrefs.GetInt(CollectedCountKey, 0));
     }
 
+    /// <summary>The current stage and its progress from the store; below the unlock level the stage table is not needed yet.</summary>
     public static void LoadStage()
     {
         curStage = Math.Max(0, PlayerInfoCtrl.LoadCollectActInfo(out var progress));
         stageProgress = Math.Max(0, progress);
-        if (IsAllStageDone())
+        if (PlayerInfoCtrl.GetCurLevel() >= UnlockLevel && IsAllStageDone())
         {
             // A stored stage past the end (a shorter table) reads as the last one done.
             var last = ConfigCtrl.GetCollectionActLevelData(Math.Min(curStage, StageCount) - 1);

@@ -3,7 +3,7 @@ using Curbside.Game.Events;
 
 namespace Curbside.Game.Content.Views;
 
-/// <summary>Registers the collection event's and the album's templates and their check scenes.</summary>
+/// <summary>Registers the collection event's and the album's templates and check scenes, and wires them to the game.</summary>
 public static class CollectContent
 {
     public static void Register()
@@ -14,5 +14,6 @@ public static class CollectContent
         Resources.RegisterTemplate(CollectImageView.Path, CollectImageTemplate.Build);
         Resources.RegisterTemplate(Game.Home.CollectMain.CrystalStartTemplate, CrystalStartTemplate.Build);
         CollectCheckScene.Register();
+        CollectWiring.Wire();
     }
 }
