@@ -42,6 +42,7 @@ public sealed class CollectMain : Behaviour
     public const float BadgeDelay = 1f;
 
     private GameObject? badge;
+    private Vector3 badgeScale = Vector3.One;
     private TextSet? badgeText;
     private Transform? startMarker;
     private GameObject? flightGroup;
@@ -86,6 +87,7 @@ public sealed class CollectMain : Behaviour
         instance = this;
         badge = FindInHome(BadgePath);
         badgeText = badge?.Transform.Find(BadgeTextName)?.GameObject.GetOrAddComponent<TextSet>();
+        badgeScale = badge?.Transform.LocalScale ?? Vector3.One;
         startMarker = FindInHome(StartMarkerPath)?.Transform;
         startMarker?.SetParent(Transform, true);
         CollectNewView.Closed += OnNewPictureClosed;
@@ -233,7 +235,7 @@ public sealed class CollectMain : Behaviour
         }
 
         badge.GetComponent<Animation>()?.Stop();
-        badge.Transform.LocalScale = Vector3.One;
+        badge.Transform.LocalScale = badgeScale;
         badgeFrom = n;
         SetBadgeCount(n);
     }

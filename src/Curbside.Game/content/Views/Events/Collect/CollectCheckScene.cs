@@ -16,7 +16,7 @@ public static class CollectCheckScene
 {
     public const string SceneName = "CollectCheck";
 
-    private static readonly string[] Screens = ["Event", "Album", "New", "Image", "Home"];
+    private static readonly string[] Screens = ["Event", "Album", "New", "Image", "Home", "RealHome"];
 
     public static void Register()
     {
@@ -35,8 +35,15 @@ public static class CollectCheckScene
     private static void Build(string screen, LanguageType language)
     {
         PlayerPrefs.Store = new MemoryPreferenceStore();
+        PlayerInfoCtrl.SetClientLanguageType(language);
         ConfigCtrl.SetLocalizationKeys((int)language);
-        SampleProfile(screen == "Home");
+        SampleProfile(screen is "Home" or "RealHome");
+        if (screen == "RealHome")
+        {
+            // The game's own home scene, booted on the sample profile.
+            Boot.Scenes.BuildStart();
+            return;
+        }
 
         new GameObject("Main Camera").AddComponent<Camera>();
         var canvas = Ui.Canvas("Canvas", 0);

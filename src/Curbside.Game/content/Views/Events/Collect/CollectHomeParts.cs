@@ -55,7 +55,7 @@ public static class CollectHomeParts
     }
 
     /// <summary>The crystal badge "CountBg" (with "CrystalCount") and the flight's start "CrystalStart" beside the bus.</summary>
-    public static void AddCrystalBadge(Transform offset, Vector2 position)
+    public static void AddCrystalBadge(Transform offset, Vector2 position, float scale = 1f)
     {
         ArgumentNullException.ThrowIfNull(offset);
         var badge = Panel(offset, "CountBg", position, new Vector2(170, 72), "labelDark");
@@ -63,7 +63,8 @@ public static class CollectHomeParts
         badge.GameObject.AddComponent<CanvasGroup>().Alpha = 0;
         Icon(badge.Transform, "Crystal", new Vector2(-62, 4), new Vector2(80, 80), UiFolder + "crystal");
         Value(badge.Transform, CollectMain.BadgeTextName, new Vector2(22, 2), new Vector2(110, 60), 40);
-        var s = (float f) => new Vector4(f, f, 1, 0);
+        badge.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var s = (float f) => new Vector4(f * scale, f * scale, 1, 0);
         var done = new AnimationClip(
             CollectMain.BadgeDoneClip,
             0.4f,

@@ -23,7 +23,9 @@ internal static class CollectWiring
     public static readonly Vector2 AlbumPosition = new(290, 170);
 
     /// <summary>Where the crystal badge floats, over the bus.</summary>
-    public static readonly Vector2 BadgePosition = new(0, 150);
+    public static readonly Vector2 BadgePosition = new(-10, 330);
+
+    public const float BadgeScale = 1.6f;
 
     public static void Wire()
     {
@@ -89,7 +91,8 @@ internal static class CollectWiring
         CollectHomeParts.AddAlbumWidget(map, AlbumPosition);
         if (main.Transform.Find(OffsetPath) is { } offset)
         {
-            CollectHomeParts.AddCrystalBadge(offset, BadgePosition);
+            // The bus's node is drawn small on the map; the badge stays readable.
+            CollectHomeParts.AddCrystalBadge(offset, BadgePosition, BadgeScale);
         }
     }
 
