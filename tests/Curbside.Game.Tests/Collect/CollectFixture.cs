@@ -28,7 +28,12 @@ internal sealed class CollectFixture : IDisposable
     {
         resources.With("Config/Activity/CollectionAct", StagesJson(stages));
         resources.With("Config/collect", PicturesJson(pictures ?? [(20, 1), (30, 1), (40, 1)]));
-        resources.With("Config/Localizations/ENG", File.ReadAllText(Path.Combine(HeadlessHost.FindResources(), "Config", "Localizations", "ENG.json")));
+        var shipped = HeadlessHost.FindResources();
+        foreach (var path in new[] { "Config/Localizations/ENG", "Config/Activity/ShopConfig", "Config/Prices/1", "Config/levelconfig" })
+        {
+            resources.With(path, File.ReadAllText(Path.Combine(shipped, path + ".json")));
+        }
+
         Host = resources.Begin(start ?? Monday);
         Host.FrameTime = 0.02f;
         ConfigCtrl.SetLocalizationKeys(0);
