@@ -23,9 +23,10 @@ public static class GameEntry
         Services.ServiceBoot.Install();
         Content.Templates.LevelContent.Register();
         Content.Views.ItemDialogContent.Register();
-        Content.Views.LevelEnd.LevelEndContent.Register();
         Content.Views.Home.HomeContent.Register();
         BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
+        Content.Views.LevelEnd.LevelEndContent.Register();
+        Content.Views.Events.EventsContent.Register();
         Content.Views.CollectContent.Register();
     }
 }

@@ -213,6 +213,10 @@ public sealed class CollectMain : Behaviour
                 flightGroup.Transform.Position = startMarker.Position;
             }
 
+            // The crystals keep their size however small the widget is drawn.
+            var own = Transform.LocalScale;
+            flightGroup.Transform.LocalScale = new Vector3(1 / Math.Max(own.X, 0.01f), 1 / Math.Max(own.Y, 0.01f), 1);
+
             var picture = Transform.Find(ImagePath) ?? Transform;
             fly.StartFly(picture.Position, StartProgress, OnFlightEnd);
         }

@@ -1,6 +1,7 @@
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Services;
+using Curbside.Game.Views;
 
 namespace Curbside.Game.Home;
 
@@ -12,8 +13,8 @@ namespace Curbside.Game.Home;
 /// </summary>
 public static class HomeLinks
 {
-    /// <summary>Shows the top layer's toast with the localized text of a key.</summary>
-    public static Action<string> ShowToast { get; set; } = static key => Log.Info("toast: " + key);
+    /// <summary>Shows the top layer's toast with the localized text of a key (the dialogs' toast link by default).</summary>
+    public static Action<string> ShowToast { get; set; } = static key => DialogLinks.ShowToast(key);
 
     /// <summary>Opens the no-hearts dialog; the callback runs when it closes.</summary>
     public static Action<Action?> OpenNotEnoughHeart { get; set; } = static closed =>
@@ -22,9 +23,10 @@ public static class HomeLinks
         closed?.Invoke();
     };
 
-    public static Action OpenSettingView { get; set; } = static () => Log.Info("settings view not available yet");
+    public static Action OpenSettingView { get; set; } = static () => SettingView.OpenSettingView();
 
-    public static Action OpenRemoveAds { get; set; } = static () => Log.Info("remove-ads offer not available yet");
+    /// <summary>Opens the remove-ads offer (the dialogs' link by default).</summary>
+    public static Action OpenRemoveAds { get; set; } = static () => DialogLinks.OpenRemoveAdsView(null);
 
     public static Action OpenCollectionAct { get; set; } = static () => Log.Info("collection event view not available yet");
 

@@ -74,7 +74,7 @@ public sealed class CollectActBarTests : IDisposable
     public void Leaving_the_home_screen_mid_growth_grants_each_stage_reward_exactly_once()
     {
         // The stand-in reward list grants what it is given.
-        Events.CollectLinks.UseDefaults();
+        Game.Events.CollectLinks.UseDefaults();
         var coins = PlayerInfoCtrl.GetCoin();
         var home = WonLevel(0, 8, 25);
         Assert.True(fx.Host.StepUntil(() => CollectionActData.stagesToAnimate == 1, 2f));

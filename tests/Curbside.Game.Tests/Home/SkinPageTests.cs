@@ -127,4 +127,17 @@ public sealed class SkinPageTests : IDisposable
         Assert.True(SkinCtrl.Equip(4));
         Assert.Equal(4, PlayerInfoCtrl.GetCurUseSkinIndex());
     }
+
+    [Fact]
+    public void A_worn_skin_outside_the_tables_leaves_the_bus_where_it_stood()
+    {
+        PlayerInfoCtrl.SetSkinIndexState(0, (int)LockState.IsUnlock);
+        PlayerInfoCtrl.SetCurUseSkinIndex(12);
+        home.Open();
+
+        Assert.Equal(new Vector2(152, -209), Placed(StartView.OffsetPath));
+        Assert.Equal(new Vector2(-250, -99), Placed(StartView.OffsetPath + "/CarImg/weiqi"));
+        Assert.Null(home.Find(StartView.OffsetPath + "/CarImg").GetComponent<Image>()!.Sprite);
+        Assert.Empty(home.Host.Errors);
+    }
 }

@@ -23,10 +23,12 @@ public sealed class StartFlowTests : IDisposable
         ViewManager.NextSortingOrder();
 
         home.Tap(StartButton);
-        home.Host.Step();
 
-        Assert.Equal("Game", SceneManager.ActiveScene);
+        // The views are forgotten before the level scene opens its own.
         Assert.Equal(0, ViewManager.curSortingOrder);
+        Assert.True(SceneManager.HasPendingLoad);
+        home.Host.Step();
+        Assert.Equal("Game", SceneManager.ActiveScene);
         Assert.Equal(0, home.NoHeartOpens);
     }
 

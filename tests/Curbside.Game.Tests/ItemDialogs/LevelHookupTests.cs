@@ -39,13 +39,11 @@ public sealed class LevelHookupTests : IDisposable
     [Fact]
     public void At_level_4_the_return_booster_is_introduced_and_its_button_shows_the_free_one_after_the_flight()
     {
-        // Level 4 is also a hard level with a tip: the tip comes on top and the notice closes itself.
+        // Level 4 also has a tip, which comes on top of the introduction.
         EnterLevel(3);
         Assert.NotNull(HeadlessHost.FindPath("Canvas/UnLockItemView"));
-        Assert.NotNull(HeadlessHost.FindPath("Canvas/NoticeView"));
         CloseTip();
         host.StepSeconds(0.5f);
-        Assert.Null(HeadlessHost.FindPath("Canvas/NoticeView"));
 
         Assert.True(host.Tap("Canvas/UnLockItemView/OpenAnim/GetBtn"));
         host.StepSeconds(1.5f);

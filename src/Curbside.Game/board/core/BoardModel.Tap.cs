@@ -3,8 +3,6 @@ namespace Curbside.Game.Board;
 // Taps, departures from the board and arrivals at a bus or a seat.
 public sealed partial class BoardModel
 {
-    private static readonly List<PathNode> NoPath = new(0);
-
     /// <summary>
     /// When false, taps check that a way out exists without building the path (a solver does not
     /// need it); <see cref="TapResult.Path"/> is then null.
@@ -179,7 +177,7 @@ public sealed partial class BoardModel
         }
         else if (wantPath)
         {
-            path = NoPath;
+            path = new List<PathNode>(0);
         }
 
         // Allowed; where it goes is decided by the caller.

@@ -18,6 +18,9 @@ internal static class HomeKit
     public static readonly Color Outline = Color.FromHex("#24305A");
     public static readonly Color Gold = Color.FromHex("#FFD23A");
 
+    /// <summary>Where the pages' middle part starts below the top of the screen.</summary>
+    public const float PageTop = 250f;
+
     public static GameObject Node(Transform parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null) =>
         Ui.Node(parent, name, position, size, anchor);
 
@@ -147,6 +150,49 @@ internal static class HomeKit
         var ribbon = Panel(page, "TitleBg", new Vector2(0, -70), new Vector2(560, 112), "header", Color.FromHex("#FF8A3D"), new Vector2(0.5f, 1));
         ribbon.RaycastTarget = false;
         Keyed(ribbon.Transform, "Title", key, new Vector2(0, 8), new Vector2(500, 92), 60, Color.White, Color.FromHex("#A8481A"));
+    }
+
+    /// <summary>
+    /// A home page over the whole screen: backdrop, title and "MidPart" between the top and bottom bars.
+    /// Returns the page; <paramref name="mid"/> is its middle part.
+    /// </summary>
+    public static GameObject Page(Transform root, string name, string titleKey, out Transform mid)
+    {
+        var page = new GameObject(name, root, ui: true);
+        page.Rect!.Stretch();
+        PageBackdrop(page.Transform);
+        Title(page.Transform, titleKey);
+        mid = Inset(page.Transform, "MidPart", 0, PageTop, 0, BottomBarTemplate.BarHeight + 10).Transform;
+        return page;
+    }
+
+    /// <summary>A vertical scroll list: the clipped scroller, its "ViewPort" and a top-anchored "Content" to fill.</summary>
+    public static Transform ScrollList(GameObject scroller, float contentHeight)
+    {
+        scroller.AddComponent<TouchBlocker>();
+        scroller.AddComponent<RectMask>();
+        var rect = scroller.AddComponent<ScrollRect>();
+        var viewport = Inset(scroller.Transform, "ViewPort", 0, 0, 0, 0);
+        var content = Node(viewport.Transform, "Content", Vector2.Zero, new Vector2(1000, contentHeight), new Vector2(0.5f, 1));
+        content.Rect!.Pivot = new Vector2(0.5f, 1);
+        rect.Content = content.Rect;
+        return content.Transform;
+    }
+
+    /// <summary>
+    /// A bus picture standing on its shadow, with the exhaust puffs as its "weiqi" child; the screens put
+    /// the three where the skin tables say.
+    /// </summary>
+    public static void BusPicture(Transform parent, string imageName)
+    {
+        Picture(parent, "shadow", new Vector2(128, 37), new Vector2(500, 80), null).PreserveAspect = false;
+        var car = Picture(parent, imageName, new Vector2(128, 30), new Vector2(540, 260), null);
+        car.PreserveAspect = false;
+        car.Rect!.Pivot = new Vector2(0.5f, 0);
+        var puff = Node(car.Transform, "weiqi", new Vector2(-250, -99), new Vector2(90, 60));
+        Blob(puff.Transform, "Puff1", new Vector2(-20, 0), new Vector2(40, 40), new Color(1, 1, 1, 0.75f));
+        Blob(puff.Transform, "Puff2", new Vector2(-52, 12), new Vector2(30, 30), new Color(1, 1, 1, 0.55f));
+        Blob(puff.Transform, "Puff3", new Vector2(-78, 26), new Vector2(22, 22), new Color(1, 1, 1, 0.35f));
     }
 
     /// <summary>The soft backdrop of a page, filling the whole screen and catching touches.</summary>

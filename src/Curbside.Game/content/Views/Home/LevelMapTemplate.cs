@@ -34,6 +34,9 @@ internal static class LevelMapTemplate
         }
 
         BuildBus(map.Transform);
+
+        // The game's name in the sky; it stays while the road scrolls.
+        Keyed(map.Transform, "Logo", "gameTitle", new Vector2(0, 420), new Vector2(900, 170), 132, Color.White, Color.FromHex("#2B5FB8"));
     }
 
     private static void BuildIcon(Transform list, int i, SpriteFont font)
@@ -87,13 +90,6 @@ internal static class LevelMapTemplate
         scale.AddComponent<ScaleRate>();
         scale.Transform.LocalScale = new Vector3(BusScale, BusScale, 1);
         var offset = Node(scale.Transform, "Offset", new Vector2(152, -209), new Vector2(10, 10));
-        Picture(offset.Transform, "shadow", new Vector2(128, 37), new Vector2(500, 80), null).PreserveAspect = false;
-        var car = Picture(offset.Transform, "CarImg", new Vector2(128, 30), new Vector2(540, 260), null);
-        car.PreserveAspect = false;
-        car.Rect!.Pivot = new Vector2(0.5f, 0);
-        var puff = Node(car.Transform, "weiqi", new Vector2(-250, -99), new Vector2(90, 60));
-        Blob(puff.Transform, "Puff1", new Vector2(-20, 0), new Vector2(40, 40), new Color(1, 1, 1, 0.75f));
-        Blob(puff.Transform, "Puff2", new Vector2(-52, 12), new Vector2(30, 30), new Color(1, 1, 1, 0.55f));
-        Blob(puff.Transform, "Puff3", new Vector2(-78, 26), new Vector2(22, 22), new Color(1, 1, 1, 0.35f));
+        BusPicture(offset.Transform, "CarImg");
     }
 }

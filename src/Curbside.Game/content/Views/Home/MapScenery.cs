@@ -71,10 +71,24 @@ internal static class MapScenery
         }
 
         Add("Ground", 564, RoadBottom - 14 - 600, Width, 1200, GrassNear, 0, Color.FromHex("#86D866"));
+        Add("FenceRail", 564, RoadBottom - 52, Width, 12, Color.FromHex("#F4E3C2"), 6);
+        Add("FenceRailLow", 564, RoadBottom - 82, Width, 12, Color.FromHex("#F4E3C2"), 6);
+        for (var i = 0; i < 40; i++)
+        {
+            Add("FencePost" + i, -1400 + i * 100, RoadBottom - 66, 18, 64, Color.FromHex("#FFF3DA"), 6);
+        }
+
         for (var i = 0; i < 24; i++)
         {
             var x = -1400 + i * 175 + (i % 2) * 40;
-            Add("Flower" + i, x, RoadBottom - 90 - (i % 3) * 70, 26, 26, i % 2 == 0 ? Color.FromHex("#FFE27A") : Color.White);
+            Add("Flower" + i, x, RoadBottom - 150 - (i % 3) * 70, 26, 26, i % 2 == 0 ? Color.FromHex("#FFE27A") : Color.White);
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            var x = -1300 + i * 410 + (i % 3) * 60;
+            Add("FrontBush" + i, x, RoadBottom - 330 - (i % 2) * 60, 150, 96, Color.FromHex("#4FB848"), -1, Color.FromHex("#74D46A"));
+            Add("FrontBushTop" + i, x + 30, RoadBottom - 300 - (i % 2) * 60, 90, 80, Color.FromHex("#5CC254"), -1, Color.FromHex("#80DC76"));
         }
     }
 

@@ -17,25 +17,12 @@ internal static class ShopPageTemplate
     /// <summary>Price slots of the six coin packs, by amount row 1-6.</summary>
     public static readonly int[] CoinSlots = [4, 9, 14, 17, 19, 21];
 
-    public const float PageTop = 250f;
-
     public static GameObject Build(Transform root)
     {
-        var page = new GameObject("ShopPage", root, ui: true);
-        page.Rect!.Stretch();
-        PageBackdrop(page.Transform);
-        Title(page.Transform, LangKeys.ShopTitle);
-        var mid = Inset(page.Transform, "MidPart", 0, PageTop, 0, BottomBarTemplate.BarHeight + 10);
-        var scroll = Inset(mid.Transform, "Scroll", 0, 0, 0, 0);
-        scroll.AddComponent<TouchBlocker>();
-        scroll.AddComponent<RectMask>();
-        var rect = scroll.AddComponent<ScrollRect>();
-        var viewport = Inset(scroll.Transform, "ViewPort", 0, 0, 0, 0);
-        var content = Node(viewport.Transform, "Content", Vector2.Zero, new Vector2(1000, 3000), new Vector2(0.5f, 1));
-        content.Rect!.Pivot = new Vector2(0.5f, 1);
-        rect.Content = content.Rect;
-        BuildPackRow(content.Transform);
-        BuildCoins(content.Transform);
+        var page = Page(root, "ShopPage", LangKeys.ShopTitle, out var mid);
+        var content = ScrollList(Inset(mid, "Scroll", 0, 0, 0, 0), 3000);
+        BuildPackRow(content);
+        BuildCoins(content);
         page.AddComponent<ShopView>();
         return page;
     }
@@ -61,8 +48,11 @@ internal static class ShopPageTemplate
         var cell2 = Cell(items.Transform, 2, 200, "ItemIcon", null);
         Text(cell2, "InfinityTime", new Vector2(0, 14), new Vector2(120, 56), 36, Color.White, Outline);
 
-        var noAds = Picture(row.Transform, "NoAdsIcon", new Vector2(-280, -30), new Vector2(170, 170), UiFolder + "noAds");
-        noAds.GameObject.SetActive(false);
+        var noAds = Node(row.Transform, "NoAdsIcon", new Vector2(-170, -26), new Vector2(600, 200));
+        Picture(noAds.Transform, "Icon", new Vector2(-200, 0), new Vector2(170, 170), UiFolder + "noAds");
+        var desc = Keyed(noAds.Transform, "Text", "removeAdsDesc", new Vector2(90, 0), new Vector2(380, 170), 36, SoftInk, null, TextAnchor.MiddleLeft);
+        desc.Wrap = true;
+        noAds.SetActive(false);
 
         var btn = Button(row.Transform, "Btn", new Vector2(340, -40), new Vector2(260, 130), "Green");
         Caption(btn.Transform, "BtnText", null, 50);

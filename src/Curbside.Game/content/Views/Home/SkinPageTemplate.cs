@@ -17,23 +17,10 @@ internal static class SkinPageTemplate
 
     public static GameObject Build(Transform root)
     {
-        var page = new GameObject("SkinPage", root, ui: true);
-        page.Rect!.Stretch();
-        PageBackdrop(page.Transform);
-        Title(page.Transform, LangKeys.SkinTitle);
-        var mid = Inset(page.Transform, "MidPart", 0, ShopPageTemplate.PageTop, 0, BottomBarTemplate.BarHeight + 10);
-        BuildShowFrame(mid.Transform);
-
-        var grid = Inset(mid.Transform, "Grid", 20, FrameHeight + 20, 20, 0);
-        grid.AddComponent<TouchBlocker>();
-        grid.AddComponent<RectMask>();
-        var scroll = grid.AddComponent<ScrollRect>();
-        var viewport = Inset(grid.Transform, "ViewPort", 0, 0, 0, 0);
-        var content = Node(viewport.Transform, "Content", Vector2.Zero, new Vector2(1000, 1120), new Vector2(0.5f, 1));
-        content.Rect!.Pivot = new Vector2(0.5f, 1);
-        scroll.Content = content.Rect;
-        var group = content.AddComponent<ToggleGroup>();
-        BuildRow(content.Transform, group);
+        var page = Page(root, "SkinPage", LangKeys.SkinTitle, out var mid);
+        BuildShowFrame(mid);
+        var content = ScrollList(Inset(mid, "Grid", 20, FrameHeight + 20, 20, 0), 1120);
+        BuildRow(content, content.GameObject.AddComponent<ToggleGroup>());
 
         var editor = Button(page.Transform, "AddBtnEditor", new Vector2(-440, -100), new Vector2(120, 90), "Grey");
         editor.GameObject.SetActive(false);
@@ -60,15 +47,9 @@ internal static class SkinPageTemplate
             Blob(bg.Transform, "Dash" + i, new Vector2(-420 + i * 140, -160), new Vector2(70, 12), Color.FromHex("#FFF2B0"), 6);
         }
 
-        var par = Node(bg.Transform, "ImgPar", new Vector2(-150, -150), new Vector2(10, 10));
+        var par = Node(bg.Transform, "ImgPar", new Vector2(-115, -150), new Vector2(10, 10));
         par.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
-        Picture(par.Transform, "shadow", new Vector2(128, 37), new Vector2(500, 80), null).PreserveAspect = false;
-        var car = Picture(par.Transform, "SkinImg", new Vector2(128, 30), new Vector2(540, 260), null);
-        car.PreserveAspect = false;
-        car.Rect!.Pivot = new Vector2(0.5f, 0);
-        var puff = Node(car.Transform, "weiqi", new Vector2(-250, -99), new Vector2(90, 60));
-        Blob(puff.Transform, "Puff1", new Vector2(-20, 0), new Vector2(40, 40), new Color(1, 1, 1, 0.75f));
-        Blob(puff.Transform, "Puff2", new Vector2(-52, 12), new Vector2(30, 30), new Color(1, 1, 1, 0.55f));
+        BusPicture(par.Transform, "SkinImg");
 
         var name = Panel(frame.Transform, "NameBg", new Vector2(0, -FrameHeight / 2 + 58), new Vector2(560, 96), "labelLight", HomeKit.Gold);
         name.RaycastTarget = false;
@@ -90,8 +71,8 @@ internal static class SkinPageTemplate
         Picture(lockImg.Transform, "Icon", Vector2.Zero, new Vector2(48, 48), UiFolder + "lock");
 
         var btn = Button(row.Transform, "Btn", new Vector2(0, -96), new Vector2(250, 100), "Blue");
-        Picture(btn.Transform, "icon", new Vector2(-80, 6), new Vector2(64, 64), UiFolder + "coin");
-        Caption(btn.Transform, "BtnText", null, 44, new Vector2(30, 0), 150);
+        Picture(btn.Transform, "icon", new Vector2(-86, 6), new Vector2(60, 60), UiFolder + "coin");
+        Caption(btn.Transform, "BtnText", null, 44, new Vector2(14, 0), 150);
         Picture(btn.Transform, "Gou", new Vector2(0, 6), new Vector2(72, 72), UiFolder + "tick");
         btn.AddListener(item.OnClickBtn);
 

@@ -28,12 +28,7 @@ internal static class TopBarTemplate
 
     private static void BuildHearts(Transform top, StartView view)
     {
-        var heart = Blob(top, "HeartInfo", StartView.HomeHeartPosition, new Vector2(320, 100), Pill, 50);
-        heart.Rect!.AnchorMin = heart.Rect.AnchorMax = TopEdge;
-        heart.RaycastTarget = true;
-        heart.BorderWidth = 4;
-        heart.BorderColor = new Color(1, 1, 1, 0.35f);
-        heart.GameObject.AddComponent<Button>().AddListener(view.OnClickHeartIcon);
+        var heart = PillButton(top, "HeartInfo", StartView.HomeHeartPosition, view.OnClickHeartIcon);
         Picture(heart.Transform, "Icon", new Vector2(-130, 4), new Vector2(136, 136), UiFolder + "heart");
         Text(heart.Transform, "HeartLeft", new Vector2(-130, 6), new Vector2(90, 80), 56, Color.White, Outline);
         Picture(heart.Transform, "InfinityImg", new Vector2(-130, 2), new Vector2(84, 84), UiFolder + "infinity").GameObject.SetActive(false);
@@ -48,18 +43,25 @@ internal static class TopBarTemplate
 
     private static void BuildCoins(Transform top, StartView view)
     {
-        var coin = Blob(top, "CoinInfo", StartView.HomeCoinPosition, new Vector2(320, 100), Pill, 50);
-        coin.Rect!.AnchorMin = coin.Rect.AnchorMax = TopEdge;
-        coin.RaycastTarget = true;
-        coin.BorderWidth = 4;
-        coin.BorderColor = new Color(1, 1, 1, 0.35f);
-        coin.GameObject.AddComponent<Button>().AddListener(view.OnClickCoin);
+        var coin = PillButton(top, "CoinInfo", StartView.HomeCoinPosition, view.OnClickCoin);
         Picture(coin.Transform, "Icon", new Vector2(-130, 2), new Vector2(120, 120), UiFolder + "coin");
         Text(coin.Transform, "CoinCount", new Vector2(10, 2), new Vector2(170, 76), 48, Color.White, Outline);
         var plus = Blob(coin.Transform, "Plus", new Vector2(130, 0), new Vector2(64, 64), Color.FromHex("#45D15B"));
         plus.BorderWidth = 4;
         plus.BorderColor = Color.FromHex("#1F7A35");
         Picture(plus.Transform, "Icon", Vector2.Zero, new Vector2(44, 44), UiFolder + "plus");
+    }
+
+    // A translucent rounded counter that is also a button.
+    private static Image PillButton(Transform top, string name, Vector2 position, Action onClick)
+    {
+        var pill = Blob(top, name, position, new Vector2(320, 100), Pill, 50);
+        pill.Rect!.AnchorMin = pill.Rect.AnchorMax = TopEdge;
+        pill.RaycastTarget = true;
+        pill.BorderWidth = 4;
+        pill.BorderColor = new Color(1, 1, 1, 0.35f);
+        pill.GameObject.AddComponent<Button>().AddListener(onClick);
+        return pill;
     }
 
     // A "+1" or "-1" that rises over the heart and fades.

@@ -19,8 +19,11 @@ internal static class CollectWiring
     public const string MapPath = "Map";
     public const string OffsetPath = "Map/ScaleRate/Offset";
 
-    /// <summary>Where the album widget stands on the map, above the road.</summary>
-    public static readonly Vector2 AlbumPosition = new(290, 170);
+    /// <summary>Where the album widget stands on the map: in the field beside the start button, clear of the event buttons and the level signs.</summary>
+    public static readonly Vector2 AlbumPosition = new(408, -668);
+
+    /// <summary>The widget is drawn this small there.</summary>
+    public const float AlbumScale = 0.34f;
 
     /// <summary>Where the crystal badge floats, over the bus.</summary>
     public static readonly Vector2 BadgePosition = new(-10, 330);
@@ -38,6 +41,8 @@ internal static class CollectWiring
         CollectLinks.OpenNotEnoughHeartView = static closed => NotEnoughHeart.OpenNotEnoughHeart(closed);
         CollectLinks.RefreshTopInfo = static () => StartView.instance?.RefreshTopInfo();
         CollectLinks.SetBottomBtnsEnabled = static on => StartView.instance?.SetBottomBtnsEnabled(on);
+        CollectLinks.IsPyramidBoxReady = PyramidActData.IsBoxReady;
+        CollectLinks.OpenPyramidView = static () => PyramidActView.Open();
         CollectLinks.AlbumStepEnded = static started => Home(h => h.AfterAlbumStep(started), b => b.EndAlbumStep(started));
         CollectLinks.NewPictureClosed = static () => Home(h => h.AfterNewPictureClosed(), b => b.AfterNewPicture());
         CollectLinks.AlbumGainStep = static () => Home(h => h.RunGainStep(), b => b.GainStep());
@@ -88,7 +93,7 @@ internal static class CollectWiring
     private static void BuildAlbumWidget(GameObject main)
     {
         var map = main.Transform.Find(MapPath) ?? main.Transform;
-        CollectHomeParts.AddAlbumWidget(map, AlbumPosition);
+        CollectHomeParts.AddAlbumWidget(map, AlbumPosition).Transform.LocalScale = new Vector3(AlbumScale, AlbumScale, 1);
         if (main.Transform.Find(OffsetPath) is { } offset)
         {
             // The bus's node is drawn small on the map; the badge stays readable.

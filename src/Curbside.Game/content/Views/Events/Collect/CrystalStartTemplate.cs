@@ -23,18 +23,18 @@ internal static class CrystalStartTemplate
         {
             var name = "Crystal" + i;
             var angle = i * MathF.Tau / CollectCrystalFlyParent.CrystalCount + 0.3f;
-            var radius = 130 + 45 * (i % 3);
+            var radius = 80 + 30 * (i % 3);
             var to = new Vector4(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0, 0);
-            var crystal = Icon(root.Transform, name, Vector2.Zero, new Vector2(120, 120), UiFolder + "crystal");
+            var crystal = Icon(root.Transform, name, Vector2.Zero, new Vector2(76, 76), UiFolder + "crystal");
             crystal.GameObject.AddComponent<CollectCrystalFly>();
             crystal.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1);
 
-            var ring = Ui.Node(crystal.Transform, CollectCrystalFly.RingPath, Vector2.Zero, new Vector2(180, 180));
+            var ring = Ui.Node(crystal.Transform, CollectCrystalFly.RingPath, Vector2.Zero, new Vector2(116, 116));
             var ringImg = ring.AddComponent<Image>();
             ringImg.Color = new Color(0.75f, 0.95f, 1f, 0.25f);
             ringImg.BorderColor = Color.FromHex("#9BE8FF");
             ringImg.BorderWidth = 8;
-            ringImg.CornerRadius = 90;
+            ringImg.CornerRadius = 58;
             ringImg.RaycastTarget = false;
             ring.SetActive(false);
 
