@@ -27,5 +27,6 @@ public static class GameEntry
         BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
         Content.Views.LevelEnd.LevelEndContent.Register();
         Content.Views.Events.EventsContent.Register();
+        Content.Views.CollectContent.Register();
     }
 }
