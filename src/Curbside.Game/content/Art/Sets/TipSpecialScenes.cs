@@ -13,11 +13,11 @@ internal static class TipSpecialScenes
     public static void Tunnel(Raster c)
     {
         Card(c);
-        Road(c, 8, 100);
-        Bus(c, 400, 14, 176, Orange, Orange, -1, -1);
-        const float S = 80;
+        Road(c, 8, 112);
+        Bus(c, 380, 14, 200, Orange, Orange, -1, -1);
+        const float S = 92;
         const float X0 = 90;
-        const float Y = 250;
+        const float Y = 262;
         Slab(c, X0 - 10, Y - S / 2 - 10, S * 5 + 20, S + 20);
         for (var i = 0; i < 5; i++)
         {
@@ -25,19 +25,19 @@ internal static class TipSpecialScenes
         }
 
         TipMarks.Tunnel(c, X0 + S * 0.5f, Y, S, Colour(Blue));
-        Badge(c, X0 + S * 0.5f, Y - S * 0.86f, 22, Figures.Blue, "3");
+        Badge(c, X0 + S * 0.5f, Y - S * 0.84f, 26, Figures.Blue, "3");
 
         // The next one has just slid out of the tunnel.
         var outAt = X0 + S * 1.5f;
         c.Fill(Shapes.Line(outAt - 46, Y - 10, outAt - 30, Y - 10, 5).Union(Shapes.Line(outAt - 50, Y + 4, outAt - 30, Y + 4, 5)), Tone.Alpha(Color.White, 0.9f));
-        Person(c, outAt, Y + S * 0.36f, 70, Colour(Cyan));
-        Person(c, X0 + S * 3.5f, Y + S * 0.36f, 70, Colour(Purple));
-        Person(c, X0 + S * 4.5f, Y + S * 0.36f, 70, Colour(Pink));
+        Person(c, outAt, Y + S * 0.36f, 80, Colour(Cyan));
+        Person(c, X0 + S * 3.5f, Y + S * 0.36f, 80, Colour(Purple));
+        Person(c, X0 + S * 4.5f, Y + S * 0.36f, 80, Colour(Pink));
 
         // The one before it walks up to its bus.
-        Dots(c, [V(outAt + 14, Y - 44), V(outAt + 50, 176)], 16, 5);
-        Person(c, 286, 184, 60, Colour(Orange));
-        Arrow(c, V(306, 118), V(350, 50), V(464, 46), 11);
+        Dots(c, [V(outAt + 18, Y - 52), V(outAt + 56, 194)], 16, 5);
+        Person(c, 300, 196, 66, Colour(Orange));
+        Arrow(c, V(322, 124), V(356, 56), V(452, 50), 12);
     }
 
     /// <summary>A hidden passenger shows its colour once it has a way out.</summary>
