@@ -51,17 +51,18 @@ internal static class TipBoosterScenes
             Person(c, PadX[i], 120, 54, Colour(seated[i]));
         }
 
-        Glow(c, Shapes.RoundRect(150, 216, 212, 60, 24), Tone.Hex("#C9F7C2"));
+        Glow(c, Shapes.RoundRect(144, 206, 224, 72, 26), Tone.Hex("#C9F7C2"));
         foreach (var x in new[] { 184f, 256, 328 })
         {
-            Pad(c, x, 246, 60, extra: true);
+            Pad(c, x, 242, 68, extra: true);
         }
 
-        Badge(c, 108, 246, 26, Figures.Green, "+3");
-        Twinkle(c, 140, 226, 10);
-        Twinkle(c, 376, 264, 12);
+        Badge(c, 98, 242, 30, Figures.Green, "+3");
+        Twinkle(c, 140, 206, 10);
+        Twinkle(c, 376, 270, 12);
+        Twinkle(c, 256, 296, 8);
         Booster(c, "boosterExtraWait", 526, 200, 170);
-        Arrow(c, V(444, 214), V(420, 250), V(384, 250), 12);
+        Arrow(c, V(444, 220), V(420, 252), V(384, 246), 12);
     }
 
     /// <summary>A matching passenger flies straight to the bus, even from a crowd with no way out.</summary>

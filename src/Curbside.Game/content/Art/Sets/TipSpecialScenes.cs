@@ -155,18 +155,24 @@ internal static class TipSpecialScenes
     public static void Bomb(Raster c)
     {
         Card(c);
-        Slab(c, 40, 200, 206, 114);
-        TipKit.Tile(c, 92, 257, 94, glow: true);
-        TipKit.Tile(c, 194, 257, 94);
-        Person(c, 194, 290, 88, Colour(Cyan));
-        TipMarks.Bomb(c, 216, 246, 24, 3);
-        Arrow(c, V(92, 226), V(92, 168), 10);
-        Person(c, 92, 160, 60, Colour(Pink));
-        TipMarks.Bomb(c, 330, 190, 38, 3);
-        Arrow(c, V(382, 190), V(412, 190), 10);
-        TipMarks.Bomb(c, 460, 190, 38, 2);
-        Arrow(c, V(512, 190), V(540, 190), 10);
-        TipMarks.Bomb(c, 580, 190, 30, 1, warning: true);
+        const float S = 104;
+        const float Y = 262;
+        Slab(c, 36, Y - S / 2 - 10, S * 2 + 20, S + 20);
+        TipKit.Tile(c, 46 + S * 0.5f, Y, S, glow: true);
+        TipKit.Tile(c, 46 + S * 1.5f, Y, S);
+        Person(c, 46 + S * 1.5f, Y + 38, 104, Colour(Cyan));
+        TipMarks.Bomb(c, 46 + S * 1.5f + 24, Y - 6, 28, 3);
+
+        // The neighbour that left opened a cell, and the count starts.
+        Arrow(c, V(98, Y - 38), V(98, 176), 11);
+        Person(c, 98, 168, 64, Colour(Pink));
+        TipMarks.Bomb(c, 346, 170, 40, 3);
+        Arrow(c, V(396, 170), V(428, 170), 11);
+        TipMarks.Bomb(c, 474, 170, 36, 2);
+        Arrow(c, V(518, 170), V(546, 170), 11);
+        TipMarks.Bomb(c, 584, 170, 30, 1, warning: true);
+        Twinkle(c, 420, 260, 10);
+        Twinkle(c, 560, 280, 8);
     }
 
     /// <summary>Ice melts a little with every move until the passenger is free.</summary>
