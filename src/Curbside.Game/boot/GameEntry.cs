@@ -27,6 +27,7 @@ public static class GameEntry
         BootHooks.OnStep(BootStep.Recharge, static () => Profile.RechargeCtrl.GetRechargeCtrl().Init());
         Content.Views.LevelEnd.LevelEndContent.Register();
         Content.Views.Events.EventsContent.Register();
+        Content.Views.CollectContent.Register();
 
         // Last: links that need every subsystem above registered.
         Views.Wiring.Connect();

@@ -10,6 +10,7 @@ using Curbside.Game.Profile;
 using Curbside.Game.Services;
 using Curbside.Game.Tests.Board;
 using Curbside.Game.Tests.Config;
+using Curbside.Game.Views;
 using Curbside.Game.Widgets;
 
 namespace Curbside.Game.Tests.Flows;
@@ -91,13 +92,32 @@ internal sealed class FlowGame : IDisposable
         Host.Step(5);
 
         Assert.True(Host.StepUntil(MsgSend.HasVideo, 3), "the stand-in ads never loaded a video: " + string.Join("\n", Host.Logged.Select(l => l.Message)));
+        DismissStartUpDialogs();
+    }
+
+    /// <summary>Closes the offers the home screen queues on entering with Esc, as a player would close them.</summary>
+    public void DismissStartUpDialogs()
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            Host.StepSeconds(0.5f);
+            if (BackKey.TopDialog() is not { } dialog)
+            {
+                return;
+            }
+
+            Host.StepSeconds(1f);
+            Host.PressKey(Key.Escape);
+            Host.Step(3);
+            Assert.True(dialog.IsDestroyed, "Esc did not close the start-up dialog " + dialog.Name);
+        }
     }
 
     /// <summary>From the home screen: taps start and waits for the level to be built.</summary>
     public void StartFromHome()
     {
         Tap(StartButton);
-        Assert.True(Host.StepUntil(() => GameLogic.Instance is { IsDestroyed: false, Model: not null }, 3), "the level did not start");
+        Assert.True(Host.StepUntil(() => GameLogic.Instance is { IsDestroyed: false, Model: not null }, 3), "the level did not start: " + string.Join(",", Find("Canvas")!.Transform.Children.Select(c => c.GameObject.Name + (c.GameObject.ActiveSelf ? "" : "(off)"))));
         Host.StepSeconds(0.5f);
     }
 

@@ -37,8 +37,8 @@ public static class BoardTemplates
     {
         var root = PassengerFigure.Build(parent);
         var collider = root.AddComponent<BoxCollider>();
-        collider.Center = new Vector3(0, 0.55f, 0);
-        collider.Size = new Vector3(0.86f, 1.15f, 0.86f);
+        collider.Center = new Vector3(0, 0.5f, 0);
+        collider.Size = new Vector3(0.86f, 1.0f, 0.4f);
         root.AddComponent<Animator>();
         root.Transform.Find("Model")!.GameObject.AddComponent<Animator>();
         root.AddComponent<PassengerEx>();
