@@ -10,7 +10,8 @@ namespace Curbside.Game.Views;
 /// Esc (or a device's back key) answers the dialog on top the way its own "no" would: its close button,
 /// or the button that stands for it, so whatever the dialog undoes on the level is undone. Dialogs that
 /// must be answered (the level's end and continue offers) ignore it. With no dialog open, a running
-/// level opens its settings; the home screen does nothing. A full-screen ad in front takes it first.
+/// level opens its settings; the home screen does nothing. A full-screen ad or the store's purchase
+/// sheet in front takes it first.
 /// </summary>
 public sealed class BackKey : Behaviour
 {
@@ -47,6 +48,13 @@ public sealed class BackKey : Behaviour
         if (AdStage.Current is { IsShowing: true } stage)
         {
             stage.CloseCurrent();
+            return;
+        }
+
+        // The store's purchase sheet sits above everything: the key cancels it, as its button would.
+        if (SandboxStore.Dialog != null)
+        {
+            SandboxStore.Close();
             return;
         }
 

@@ -104,6 +104,23 @@ public sealed class BackKeyFlowTests
         Assert.False(game.Model.IsFailed);
     }
 
+    [Fact]
+    public void The_store_s_purchase_sheet_is_cancelled_before_the_shop_underneath()
+    {
+        using var game = new FlowGame();
+        game.Launch(6, coins: 0);
+        game.Tap("Canvas/StartView/" + StartView.LeftTogglePath);
+        game.Host.Step(3);
+        game.Tap("Canvas/StartView/ShopPage/" + ShopView.ContentPath + "/item2/Btn");
+        game.Host.Step(2);
+        Assert.NotNull(SandboxStore.Dialog);
+
+        Esc(game);
+        Assert.Null(SandboxStore.Dialog);
+        Assert.Equal(0, PlayerInfoCtrl.GetCoin());
+        Assert.NotNull(StartView.instance);
+    }
+
     private static void Esc(FlowGame game)
     {
         game.Host.PressKey(Key.Escape);
