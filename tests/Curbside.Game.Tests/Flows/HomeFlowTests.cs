@@ -61,6 +61,20 @@ public sealed class HomeFlowTests : IDisposable
     }
 
     [Fact]
+    public void Items_flying_in_on_the_home_screen_land_on_its_top_bar_when_granted()
+    {
+        game.Launch(6, coins: 100);
+        const string coins = "Canvas/StartView/Common/TopInfo/CoinInfo/CoinCount";
+        Assert.Equal("100", FlowGame.TextOf(coins));
+
+        Curbside.Game.Views.GetItemView.instance!.ShowGetItems([new Item((int)ItemType.Coin, 500)], [System.Numerics.Vector3.Zero]);
+        Assert.True(game.Host.StepUntil(() => !Curbside.Game.Views.GetItemView.instance.HasPendingGrant, 3), "the flight never granted");
+
+        Assert.Equal(600, PlayerInfoCtrl.GetCoin());
+        Assert.Equal("600", FlowGame.TextOf(coins));
+    }
+
+    [Fact]
     public void Items_granted_with_display_float_on_the_home_screen_s_top_layer_for_a_moment()
     {
         game.Launch(6);
