@@ -2,6 +2,7 @@ using Curbside.Engine;
 using Curbside.Game.Boot;
 using Curbside.Game.Config;
 using Curbside.Game.Services;
+using Curbside.Game.Tests.Views;
 using Curbside.Game.Views;
 
 namespace Curbside.Game.Tests.ItemDialogs;
@@ -10,7 +11,7 @@ namespace Curbside.Game.Tests.ItemDialogs;
 /// A headless scene with the game's templates, the shipped language tables, a "Canvas" to open views
 /// under, recorded toasts and links, and an ads stand-in whose answers the test gives.
 /// </summary>
-internal sealed class DialogScene : IDisposable
+internal sealed class DialogScene : CanvasScene, IDisposable
 {
     private readonly IDisposable links = DialogLinks.Scope();
     private readonly IDisposable hooks = BootHooks.Scope();
@@ -20,7 +21,7 @@ internal sealed class DialogScene : IDisposable
     /// <param name="catalogue">A level catalogue ("Config/levelconfig") for the dialogs that read level entries.</param>
     public DialogScene(string? catalogue = null)
     {
-        InterfaceArt.Value.ToString();
+        PaintArt();
         if (catalogue != null)
         {
             tempResources = WithCatalogue(catalogue);
@@ -45,15 +46,6 @@ internal sealed class DialogScene : IDisposable
         DialogLinks.RestartWithSkin = () => Calls.Add("RestartWithSkin");
     }
 
-    // The interface art is painted once per test run; registrations outlive the per-test resets.
-    private static readonly Lazy<bool> InterfaceArt = new(static () =>
-    {
-        Content.Art.ArtRegistry.RegisterAll();
-        return true;
-    });
-
-    public HeadlessHost Host { get; }
-
     public AnswerableAds Ads { get; }
 
     public List<string> Toasts { get; } = new();
@@ -61,25 +53,6 @@ internal sealed class DialogScene : IDisposable
     public List<string> Calls { get; } = new();
 
     public bool InLevel { get; set; }
-
-    /// <summary>Opens a view and lets its open animation finish.</summary>
-    public GameObject Open(Func<GameObject?> open)
-    {
-        var view = open();
-        Assert.NotNull(view);
-        Host.Step(30);
-        return view;
-    }
-
-    public void Tap(string path) => Assert.True(Host.Tap("Canvas/" + path), "no element Canvas/" + path);
-
-    public static GameObject? Find(string path) => HeadlessHost.FindPath("Canvas/" + path);
-
-    public static string TextOf(string path) => Find(path)?.GetComponent<Label>()?.Text ?? throw new InvalidOperationException("no label at " + path);
-
-    public static bool IsOpen(string viewName) => Find(viewName) is { IsDestroyed: false };
-
-    public static string Lang(string key) => ConfigCtrl.GetStringByKey(key);
 
     public void Dispose()
     {
