@@ -2,6 +2,7 @@ using Curbside.Engine;
 using Curbside.Game.Boot;
 using Curbside.Game.Config;
 using Curbside.Game.Services;
+using Curbside.Game.Tests.Config;
 using Curbside.Game.Tests.Views;
 using Curbside.Game.Views;
 
@@ -16,7 +17,7 @@ internal sealed class DialogScene : CanvasScene, IDisposable
     private readonly IDisposable links = DialogLinks.Scope();
     private readonly IDisposable hooks = BootHooks.Scope();
 
-    private readonly string? tempResources;
+    private readonly TempResources? res;
 
     /// <param name="catalogue">A level catalogue ("Config/levelconfig") for the dialogs that read level entries.</param>
     public DialogScene(string? catalogue = null)
@@ -24,10 +25,11 @@ internal sealed class DialogScene : CanvasScene, IDisposable
         PaintArt();
         if (catalogue != null)
         {
-            tempResources = WithCatalogue(catalogue);
+            // The shipped language tables beside a catalogue of the test's own.
+            res = new TempResources().WithShippedTables().With("Config/levelconfig", catalogue);
         }
 
-        Host = HeadlessHost.Begin(resourcesPath: tempResources);
+        Host = res?.Begin() ?? HeadlessHost.Begin();
         GameEntry.Install();
         Ui.Canvas("Canvas", 0);
         ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
@@ -58,31 +60,7 @@ internal sealed class DialogScene : CanvasScene, IDisposable
     {
         links.Dispose();
         hooks.Dispose();
-        if (tempResources != null)
-        {
-            try
-            {
-                Directory.Delete(tempResources, true);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
-
-    // The shipped language tables beside a catalogue of the test's own.
-    private static string WithCatalogue(string catalogue)
-    {
-        var root = Path.Combine(Path.GetTempPath(), "curbside-dialogs-" + Guid.NewGuid().ToString("N"));
-        var tables = Path.Combine(root, "Config", "Localizations");
-        Directory.CreateDirectory(tables);
-        foreach (var file in Directory.GetFiles(Path.Combine(HeadlessHost.FindResources(), "Config", "Localizations")))
-        {
-            File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
-        }
-
-        File.WriteAllText(Path.Combine(root, "Config", "levelconfig.json"), catalogue);
-        return root;
+        res?.Dispose();
     }
 }
 
