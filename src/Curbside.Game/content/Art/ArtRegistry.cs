@@ -59,5 +59,6 @@ public static class ArtRegistry
         .. SkinArt.Entries(),
         .. UiArt.Entries(),
         .. AlbumArt.Entries(),
+        .. TipPictures.Entries(),
     ];
 }

@@ -15,11 +15,12 @@ internal static class TipsTemplate
         var anim = Ui.Node(root.Transform, "OpenAnim", Vector2.Zero, new Vector2(880, 1100));
         PopIn(anim);
 
-        Card(anim.Transform, new Vector2(0, 0), new Vector2(860, 960), "tipsTitle");
-        Icon(anim.Transform, "Img", new Vector2(0, 200), new Vector2(420, 300), null);
-        Text(anim.Transform, "Text", new Vector2(0, -60), new Vector2(740, 300), 52, Ink).GameObject.AddComponent<Widgets.TextSet>();
+        // The picture takes its native 640 x 360 under the ribbon; the tip text sits between it and the button.
+        Card(anim.Transform, new Vector2(0, 0), new Vector2(860, 1040), "tipsTitle");
+        Icon(anim.Transform, "Img", new Vector2(0, 246), new Vector2(640, 360), null);
+        Text(anim.Transform, "Text", new Vector2(0, -106), new Vector2(760, 270), 52, Ink).GameObject.AddComponent<Widgets.TextSet>();
 
-        var pulse = Ui.Node(anim.Transform, "Animation", new Vector2(0, -340), new Vector2(480, 160));
+        var pulse = Ui.Node(anim.Transform, "Animation", new Vector2(0, -390), new Vector2(480, 160));
         Breathe(pulse);
         var confirm = Button(pulse.Transform, "ConfirmBtn", Vector2.Zero, new Vector2(460, 150), "Green");
         confirm.AddListener(view.OnClickConfirm);
