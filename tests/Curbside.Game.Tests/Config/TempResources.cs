@@ -30,6 +30,17 @@ internal sealed class TempResources : IDisposable
 
     public TempResources WithEnglish() => With("Config/Localizations/ENG", EnglishTable);
 
+    /// <summary>Copies the shipped language tables in, for views that show real texts.</summary>
+    public TempResources WithShippedTables()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(HeadlessHost.FindResources(), "Config", "Localizations"), "*.json"))
+        {
+            With("Config/Localizations/" + Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        }
+
+        return this;
+    }
+
     public HeadlessHost Begin(DateTime? utcStart = null) => HeadlessHost.Begin(utcStart, resourcesPath: Root);
 
     public void Dispose()

@@ -2,6 +2,8 @@ using Curbside.Engine;
 using Curbside.Game.Boot;
 using Curbside.Game.Config;
 using Curbside.Game.Services;
+using Curbside.Game.Tests.Config;
+using Curbside.Game.Tests.Views;
 using Curbside.Game.Views;
 
 namespace Curbside.Game.Tests.ItemDialogs;
@@ -10,23 +12,24 @@ namespace Curbside.Game.Tests.ItemDialogs;
 /// A headless scene with the game's templates, the shipped language tables, a "Canvas" to open views
 /// under, recorded toasts and links, and an ads stand-in whose answers the test gives.
 /// </summary>
-internal sealed class DialogScene : IDisposable
+internal sealed class DialogScene : CanvasScene, IDisposable
 {
     private readonly IDisposable links = DialogLinks.Scope();
     private readonly IDisposable hooks = BootHooks.Scope();
 
-    private readonly string? tempResources;
+    private readonly TempResources? res;
 
     /// <param name="catalogue">A level catalogue ("Config/levelconfig") for the dialogs that read level entries.</param>
     public DialogScene(string? catalogue = null)
     {
-        InterfaceArt.Value.ToString();
+        PaintArt();
         if (catalogue != null)
         {
-            tempResources = WithCatalogue(catalogue);
+            // The shipped language tables beside a catalogue of the test's own.
+            res = new TempResources().WithShippedTables().With("Config/levelconfig", catalogue);
         }
 
-        Host = HeadlessHost.Begin(resourcesPath: tempResources);
+        Host = res?.Begin() ?? HeadlessHost.Begin();
         GameEntry.Install();
         Ui.Canvas("Canvas", 0);
         ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
@@ -45,15 +48,6 @@ internal sealed class DialogScene : IDisposable
         DialogLinks.RestartWithSkin = () => Calls.Add("RestartWithSkin");
     }
 
-    // The interface art is painted once per test run; registrations outlive the per-test resets.
-    private static readonly Lazy<bool> InterfaceArt = new(static () =>
-    {
-        Content.Art.ArtRegistry.RegisterAll();
-        return true;
-    });
-
-    public HeadlessHost Host { get; }
-
     public AnswerableAds Ads { get; }
 
     public List<string> Toasts { get; } = new();
@@ -62,54 +56,11 @@ internal sealed class DialogScene : IDisposable
 
     public bool InLevel { get; set; }
 
-    /// <summary>Opens a view and lets its open animation finish.</summary>
-    public GameObject Open(Func<GameObject?> open)
-    {
-        var view = open();
-        Assert.NotNull(view);
-        Host.Step(30);
-        return view;
-    }
-
-    public void Tap(string path) => Assert.True(Host.Tap("Canvas/" + path), "no element Canvas/" + path);
-
-    public static GameObject? Find(string path) => HeadlessHost.FindPath("Canvas/" + path);
-
-    public static string TextOf(string path) => Find(path)?.GetComponent<Label>()?.Text ?? throw new InvalidOperationException("no label at " + path);
-
-    public static bool IsOpen(string viewName) => Find(viewName) is { IsDestroyed: false };
-
-    public static string Lang(string key) => ConfigCtrl.GetStringByKey(key);
-
     public void Dispose()
     {
         links.Dispose();
         hooks.Dispose();
-        if (tempResources != null)
-        {
-            try
-            {
-                Directory.Delete(tempResources, true);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
-
-    // The shipped language tables beside a catalogue of the test's own.
-    private static string WithCatalogue(string catalogue)
-    {
-        var root = Path.Combine(Path.GetTempPath(), "curbside-dialogs-" + Guid.NewGuid().ToString("N"));
-        var tables = Path.Combine(root, "Config", "Localizations");
-        Directory.CreateDirectory(tables);
-        foreach (var file in Directory.GetFiles(Path.Combine(HeadlessHost.FindResources(), "Config", "Localizations")))
-        {
-            File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
-        }
-
-        File.WriteAllText(Path.Combine(root, "Config", "levelconfig.json"), catalogue);
-        return root;
+        res?.Dispose();
     }
 }
 

@@ -5,6 +5,7 @@ using Curbside.Game.Home;
 using Curbside.Game.Profile;
 using Curbside.Game.Services;
 using Curbside.Game.Tests.Config;
+using Curbside.Game.Tests.Views;
 using Curbside.Game.Views;
 
 namespace Curbside.Game.Tests.LevelEnd;
@@ -14,7 +15,7 @@ namespace Curbside.Game.Tests.LevelEnd;
 /// catalogue of the test's own, ads whose answers the test gives, and the links to the level and the
 /// events recorded instead of acted on.
 /// </summary>
-internal sealed class EndScene : IDisposable
+internal sealed class EndScene : CanvasScene, IDisposable
 {
     private readonly IDisposable levelLinks = LevelEndLinks.Scope();
     private readonly IDisposable eventLinks = EventLinks.Scope();
@@ -23,7 +24,7 @@ internal sealed class EndScene : IDisposable
     /// <param name="catalogue">Catalogue entries as JSON objects, one per level index.</param>
     public EndScene(params string[] catalogue)
     {
-        InterfaceArt.Value.ToString();
+        PaintArt();
         var english = File.ReadAllText(Path.Combine(HeadlessHost.FindResources(), "Config/Localizations/ENG.json"));
         res.With("Config/Localizations/ENG", english);
         res.With("Config/levelconfig", "{ \"TotalConfig\": [" + string.Join(",", catalogue) + "] }");
@@ -39,15 +40,6 @@ internal sealed class EndScene : IDisposable
         Record();
     }
 
-    // The interface atlas is painted once per test run; registrations outlive the per-test resets.
-    private static readonly Lazy<bool> InterfaceArt = new(static () =>
-    {
-        Content.Art.ArtRegistry.RegisterAll();
-        return true;
-    });
-
-    public HeadlessHost Host { get; }
-
     public RecordedAds Ads { get; }
 
     /// <summary>What the views asked of the level and the events, in order.</summary>
@@ -61,27 +53,6 @@ internal sealed class EndScene : IDisposable
     public int CupsInLevel { get; set; }
 
     public bool HeartTaken { get; set; }
-
-    /// <summary>Opens a view and lets its open animation finish.</summary>
-    public GameObject Open(Func<GameObject?> open)
-    {
-        var view = open();
-        Assert.NotNull(view);
-        Host.Step(30);
-        return view;
-    }
-
-    public void Tap(string path) => Assert.True(Host.Tap("Canvas/" + path), "no element Canvas/" + path);
-
-    public static GameObject? Find(string path) => HeadlessHost.FindPath("Canvas/" + path);
-
-    public static string TextOf(string path) => Find(path)?.GetComponent<Label>()?.Text ?? throw new InvalidOperationException("no label at " + path);
-
-    public static bool IsOpen(string viewName) => Find(viewName) is { IsDestroyed: false };
-
-    public static bool Shown(string path) => Find(path) is { ActiveInHierarchy: true };
-
-    public static string Lang(string key) => ConfigCtrl.GetStringByKey(key);
 
     /// <summary>The toast on show, or null.</summary>
     public static string? Toast() => Shown("TopLayerView/FloatingBg") ? TextOf("TopLayerView/FloatingBg/Text") : null;

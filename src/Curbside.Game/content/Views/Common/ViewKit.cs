@@ -12,31 +12,19 @@ namespace Curbside.Game.Content.Views.Common;
 /// </summary>
 public static class ViewKit
 {
-    public const string UiFolder = "Sprite/UI/";
-    public const string BackdropName = "Mask";
+    public const string UiFolder = UiKit.UiFolder;
+    public const string BackdropName = UiKit.BackdropName;
 
-    public static readonly Color Ink = Color.FromHex("#3B4A6B");
-    public static readonly Color SoftInk = Color.FromHex("#6B7A99");
-    public static readonly Color TitleRim = Color.FromHex("#B4521A");
-    public static readonly Color ButtonRim = Color.FromHex("#2A3A5A");
-    public static readonly Color Cream = Color.FromHex("#FFF8E6");
-    public static readonly Color Gold = Color.FromHex("#FFD23A");
+    public static readonly Color Ink = UiKit.Ink;
+    public static readonly Color SoftInk = UiKit.SoftInk;
+    public static readonly Color TitleRim = UiKit.TitleRim;
+    public static readonly Color ButtonRim = UiKit.ButtonRim;
+    public static readonly Color Cream = UiKit.Cream;
+    public static readonly Color Gold = UiKit.Gold;
 
     /// <summary>A view root over the whole screen with its own canvas; <paramref name="dim"/> adds the backdrop.</summary>
-    public static GameObject Root(Transform? parent, string name, bool dim = true)
-    {
-        var root = new GameObject(name, parent, ui: true);
-        root.Rect!.Stretch();
-        root.AddComponent<Canvas>().OverrideSorting = true;
-        if (dim)
-        {
-            var mask = new GameObject(BackdropName, root.Transform, ui: true);
-            mask.Rect!.Stretch(-400);
-            mask.AddComponent<Image>().Color = new Color(0.06f, 0.07f, 0.15f, 0.66f);
-        }
-
-        return root;
-    }
+    public static GameObject Root(Transform? parent, string name, bool dim = true) =>
+        UiKit.Root(parent, name, dim ? new Color(0.06f, 0.07f, 0.15f, 0.66f) : null, -400);
 
     /// <summary>
     /// An empty full-screen holder whose open animation is named after it: it pops from small past full
@@ -45,101 +33,49 @@ public static class ViewKit
     public static GameObject PopHolder(Transform parent, string name)
     {
         var go = Ui.Stretched(parent, name);
-        var group = go.AddComponent<CanvasGroup>();
-        group.Alpha = 0;
-        go.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        var clip = new AnimationClip(
-            name,
-            0.34f,
-            new AnimTrack(string.Empty, AnimProperty.Scale, new Keyframe(0, S(0.6f)), new Keyframe(0.2f, S(1.06f)), new Keyframe(0.34f, S(1f))) { Ease = Ease.OutQuad },
-            new AnimTrack(string.Empty, AnimProperty.Alpha, new Keyframe(0, Vector4.Zero), new Keyframe(0.14f, Vector4.One)));
-        var anim = go.AddComponent<Animation>();
-        anim.AddClip(clip);
-        anim.PlayOnStart = name;
+        KitMotion.PopIn(go, name, 0.34f, 1.06f, 0.14f);
         return go;
     }
 
     /// <summary>A nine-slice panel ("panelCream", "panelWhite", "panelInset", "labelDark" ...).</summary>
     public static Image Panel(Transform parent, string name, Vector2 position, Vector2 size, string panel = "panelCream")
     {
-        var img = Ui.Node(parent, name, position, size).AddComponent<Image>();
-        var sprite = UiSprite(panel);
-        if (sprite != null)
+        var fallback = panel switch
         {
-            img.Sprite = sprite;
-            img.Type = ImageType.Sliced;
-        }
-        else
-        {
-            img.Color = panel switch
-            {
-                "panelInset" => Color.FromHex("#E6ECF6"),
-                "labelDark" => Color.FromHex("#6B7488"),
-                "panelWhite" => Color.White,
-                _ => Cream,
-            };
-            img.CornerRadius = Math.Min(size.Y / 2, 36);
-            img.ShadowOffset = new Vector2(0, -10);
-        }
-
-        return img;
+            "panelInset" => Color.FromHex("#E6ECF6"),
+            "labelDark" => Color.FromHex("#6B7488"),
+            "panelWhite" => Color.White,
+            _ => Cream,
+        };
+        return UiKit.Sliced(parent, name, position, size, null, panel, fallback, Math.Min(size.Y / 2, 36), new Vector2(0, -10));
     }
 
     /// <summary>A bold label with a <see cref="TextSet"/>; <paramref name="rim"/> gives it an outline and drop shadow.</summary>
     public static Label Text(Transform parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, Color? rim = null)
     {
-        var go = Ui.Node(parent, name, position, size);
-        var label = go.AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.MinFontSize = Math.Min(fontSize, 22);
-        label.Color = color;
-        if (rim is { } o)
-        {
-            label.OutlineColor = o;
-            label.OutlineWidth = Math.Max(2, fontSize / 13);
-            label.ShadowOffset = new Vector2(0, -Math.Max(2, fontSize / 14));
-        }
-
-        go.AddComponent<TextSet>();
+        var label = UiKit.Label(parent, name, position, size, null, fontSize, 22, color, rim, 13, 14);
+        label.GameObject.AddComponent<TextSet>();
         return label;
     }
 
     /// <summary>A label showing the localized text of a key; it follows language changes.</summary>
     public static Label Keyed(Transform parent, string name, string key, Vector2 position, Vector2 size, float fontSize, Color color, Color? rim = null)
-    {
-        var label = Text(parent, name, position, size, fontSize, color, rim);
-        label.GameObject.GetComponent<TextSet>()!.SetText(key, true);
-        return label;
-    }
+        => UiKit.ShowKey(Text(parent, name, position, size, fontSize, color, rim), key);
 
     /// <summary>A chunky button in one of the art's colours ("Green", "Blue", "Orange", "Red", "Purple", "Yellow", "Grey").</summary>
     public static Button Button(Transform parent, string name, Vector2 position, Vector2 size, string colour)
     {
-        var go = Ui.Node(parent, name, position, size);
-        var img = go.AddComponent<Image>();
-        var sprite = UiSprite("button" + colour);
-        if (sprite != null)
+        var fallback = colour switch
         {
-            img.Sprite = sprite;
-            img.Type = ImageType.Sliced;
-        }
-        else
-        {
-            img.Color = colour switch
-            {
-                "Green" => Color.FromHex("#45D15B"),
-                "Blue" => Color.FromHex("#3D9BFF"),
-                "Orange" => Color.FromHex("#FF9A2E"),
-                "Red" => Color.FromHex("#FF4D6A"),
-                "Purple" => Color.FromHex("#A35BFF"),
-                "Yellow" => Gold,
-                _ => Color.FromHex("#A8B0C0"),
-            };
-            img.CornerRadius = Math.Min(size.Y / 2, 34);
-            img.ShadowOffset = new Vector2(0, -8);
-        }
-
-        return go.AddComponent<Button>();
+            "Green" => Color.FromHex("#45D15B"),
+            "Blue" => Color.FromHex("#3D9BFF"),
+            "Orange" => Color.FromHex("#FF9A2E"),
+            "Red" => Color.FromHex("#FF4D6A"),
+            "Purple" => Color.FromHex("#A35BFF"),
+            "Yellow" => Gold,
+            _ => Color.FromHex("#A8B0C0"),
+        };
+        return UiKit.Button(parent, name, position, size, null, colour, fallback, Math.Min(size.Y / 2, 34), new Vector2(0, -8));
     }
 
     /// <summary>A white outlined caption centred on a button, keyed or (key null) filled by the view.</summary>
@@ -160,9 +96,7 @@ public static class ViewKit
     /// <summary>An icon from "Sprite/UI/"; with no name it stays empty for the view to fill.</summary>
     public static Image Icon(Transform parent, string name, Vector2 position, Vector2 size, string? sprite)
     {
-        var img = Ui.Node(parent, name, position, size).AddComponent<Image>();
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
+        var img = UiKit.Picture(parent, name, position, size);
         img.Sprite = sprite == null ? null : UiSprite(sprite);
         if (sprite == null)
         {
@@ -197,24 +131,8 @@ public static class ViewKit
     }
 
     /// <summary>The ribbon alone, for titles whose text lives elsewhere in the tree.</summary>
-    public static GameObject RibbonBand(Transform parent, string name, Vector2 position, float width)
-    {
-        var img = Ui.Node(parent, name, position, new Vector2(width, 150)).AddComponent<Image>();
-        img.RaycastTarget = false;
-        var sprite = UiSprite("header");
-        if (sprite != null)
-        {
-            img.Sprite = sprite;
-            img.Type = ImageType.Sliced;
-        }
-        else
-        {
-            img.Color = Color.FromHex("#FF8A3D");
-            img.CornerRadius = 40;
-        }
-
-        return img.GameObject;
-    }
+    public static GameObject RibbonBand(Transform parent, string name, Vector2 position, float width) =>
+        UiKit.RibbonBand(parent, name, position, new Vector2(width, 150), null, 40).GameObject;
 
     /// <summary>A title keyed on a card over its ribbon: the text "Title" and the band "TitleBg" are siblings.</summary>
     public static Label CardTitle(Transform card, string key, float y, float width = 720)
@@ -242,17 +160,9 @@ public static class ViewKit
     }
 
     /// <summary>A soft round glow behind a featured icon.</summary>
-    public static Image Glow(Transform parent, string name, Vector2 position, float diameter)
-    {
-        var img = Ui.Node(parent, name, position, new Vector2(diameter, diameter)).AddComponent<Image>();
-        img.RaycastTarget = false;
-        img.Color = Color.FromHex("#FFE7A8");
-        img.GradientTop = Color.FromHex("#FFF6D8");
-        img.CornerRadius = diameter / 2;
-        return img;
-    }
+    public static Image Glow(Transform parent, string name, Vector2 position, float diameter) => UiKit.Glow(parent, name, position, diameter);
 
-    public static Sprite? UiSprite(string name) => Resources.LoadSprite(UiFolder + name);
+    public static Sprite? UiSprite(string name) => UiKit.UiSprite(name);
 
     /// <summary>Turns touches off for every graphic under an element (overlays that must not block play).</summary>
     public static void PassTouches(GameObject go)
@@ -262,6 +172,4 @@ public static class ViewKit
             g.RaycastTarget = false;
         }
     }
-
-    private static Vector4 S(float f) => new(f, f, 1, 0);
 }

@@ -11,44 +11,21 @@ namespace Curbside.Game.Content.Views.Events;
 /// </summary>
 internal static class EventKit
 {
-    public const string Ui = "Sprite/UI/";
+    public const string Ui = UiKit.UiFolder;
 
-    public static readonly Color Ink = Color.FromHex("#3B4A6B");
-    public static readonly Color Rim = Color.FromHex("#2A3A5A");
-    public static readonly Color TitleRim = Color.FromHex("#B4521A");
+    public static readonly Color Ink = UiKit.Ink;
+    public static readonly Color Rim = UiKit.ButtonRim;
+    public static readonly Color TitleRim = UiKit.TitleRim;
 
-    public static GameObject Root(Transform? parent, string name, float dim = 0.62f)
-    {
-        var root = new GameObject(name, parent, ui: true);
-        root.Rect!.Stretch();
-        root.AddComponent<Canvas>().OverrideSorting = true;
-        var backdrop = Engine.Ui.Stretched(root.Transform, "Mask", -200).AddComponent<Image>();
-        backdrop.Color = new Color(0.07f, 0.08f, 0.16f, dim);
-        return root;
-    }
+    public static GameObject Root(Transform? parent, string name, float dim = 0.62f) =>
+        UiKit.Root(parent, name, new Color(0.07f, 0.08f, 0.16f, dim), -200);
 
     public static GameObject Node(Transform parent, string name, float x, float y, float w, float h, Vector2? anchor = null) =>
         Engine.Ui.Node(parent, name, new Vector2(x, y), new Vector2(w, h), anchor);
 
     /// <summary>A nine-slice panel of the interface art ("panelCream", "panelBlue", "labelDark" ...).</summary>
-    public static Image Panel(Transform parent, string name, float x, float y, float w, float h, string art = "panelCream", string fallback = "#FFF8E6")
-    {
-        var img = Node(parent, name, x, y, w, h).AddComponent<Image>();
-        var sprite = Resources.LoadSprite(Ui + art);
-        if (sprite != null)
-        {
-            img.Sprite = sprite;
-            img.Type = ImageType.Sliced;
-        }
-        else
-        {
-            img.Color = Color.FromHex(fallback);
-            img.CornerRadius = Math.Min(36, h / 2);
-            img.ShadowOffset = new Vector2(0, -8);
-        }
-
-        return img;
-    }
+    public static Image Panel(Transform parent, string name, float x, float y, float w, float h, string art = "panelCream", string fallback = "#FFF8E6") =>
+        UiKit.Sliced(parent, name, new Vector2(x, y), new Vector2(w, h), null, art, Color.FromHex(fallback), Math.Min(36, h / 2), new Vector2(0, -8));
 
     /// <summary>A flat rounded shape in a colour, with an optional lighter top.</summary>
     public static Image Shape(Transform parent, string name, float x, float y, float w, float h, string colour, float radius, string? top = null)
@@ -67,18 +44,8 @@ internal static class EventKit
 
     public static Label Text(Transform parent, string name, float x, float y, float w, float h, float size, Color colour, Color? rim = null)
     {
-        var label = Node(parent, name, x, y, w, h).AddComponent<Label>();
-        label.FontSize = size;
-        label.MinFontSize = Math.Min(size, 20);
-        label.Color = colour;
+        var label = UiKit.Label(parent, name, new Vector2(x, y), new Vector2(w, h), null, size, 20, colour, rim);
         label.RaycastTarget = false;
-        if (rim is { } r)
-        {
-            label.OutlineColor = r;
-            label.OutlineWidth = Math.Max(2, size / 14);
-            label.ShadowOffset = new Vector2(0, -Math.Max(2, size / 16));
-        }
-
         label.GameObject.AddComponent<TextSet>();
         return label;
     }
@@ -91,27 +58,13 @@ internal static class EventKit
     }
 
     /// <summary>A label with the localized text of a key.</summary>
-    public static Label Keyed(Transform parent, string name, string key, float x, float y, float w, float h, float size, Color colour, Color? rim = null)
-    {
-        var label = Text(parent, name, x, y, w, h, size, colour, rim);
-        label.GetComponent<TextSet>()!.SetText(key, true);
-        return label;
-    }
+    public static Label Keyed(Transform parent, string name, string key, float x, float y, float w, float h, float size, Color colour, Color? rim = null) =>
+        UiKit.ShowKey(Text(parent, name, x, y, w, h, size, colour, rim), key);
 
     /// <summary>A chunky button of the art ("Green", "Blue", "Orange", "Red", "Purple", "Yellow", "Grey").</summary>
     public static Button Button(Transform parent, string name, float x, float y, float w, float h, string colour, Action? onClick)
     {
-        var img = Panel(parent, name, x, y, w, h, "button" + colour, colour switch
-        {
-            "Green" => "#4CC25A",
-            "Blue" => "#3D8FF0",
-            "Orange" => "#FF9A2E",
-            "Red" => "#F0524F",
-            "Purple" => "#9B6BEA",
-            "Yellow" => "#FFD23A",
-            _ => "#9AA3B5",
-        });
-        var button = img.GameObject.AddComponent<Button>();
+        var button = UiKit.Button(parent, name, new Vector2(x, y), new Vector2(w, h), null, colour, UiKit.ButtonFallback(colour), Math.Min(36, h / 2), new Vector2(0, -8));
         if (onClick != null)
         {
             button.AddListener(onClick);
@@ -130,9 +83,7 @@ internal static class EventKit
 
     public static Image Icon(Transform parent, string name, float x, float y, float size, string? art)
     {
-        var img = Node(parent, name, x, y, size, size).AddComponent<Image>();
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
+        var img = UiKit.Picture(parent, name, new Vector2(x, y), new Vector2(size, size));
         img.Sprite = art == null ? null : Resources.LoadSprite(Ui + art) ?? Resources.LoadAtlas("Sprite/Sprite")?.GetSprite(art);
         if (img.Sprite == null)
         {
@@ -153,8 +104,7 @@ internal static class EventKit
     public static Image Card(Transform parent, string name, float x, float y, float w, float h, string titleKey)
     {
         var card = Panel(parent, name, x, y, w, h);
-        var ribbon = Panel(card.Transform, "TitleBg", 0, h / 2 + 4, Math.Min(w - 100, 720), 136, "header", "#FF8A3D");
-        ribbon.RaycastTarget = false;
+        UiKit.RibbonBand(card.Transform, "TitleBg", new Vector2(0, h / 2 + 4), new Vector2(Math.Min(w - 100, 720), 136), null, 36, new Vector2(0, -8));
         Keyed(card.Transform, "TitleText", titleKey, 0, h / 2 + 14, Math.Min(w - 180, 620), 96, 58, Color.White, TitleRim);
         return card;
     }
@@ -192,20 +142,7 @@ internal static class EventKit
     }
 
     /// <summary>The pop-in of a card as it opens.</summary>
-    public static void PopIn(GameObject target)
-    {
-        var group = target.GetOrAddComponent<CanvasGroup>();
-        group.Alpha = 0;
-        target.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        var clip = new AnimationClip(
-            "Open",
-            0.3f,
-            new AnimTrack(string.Empty, AnimProperty.Scale, new Keyframe(0, new Vector4(0.6f, 0.6f, 1, 0)), new Keyframe(0.2f, new Vector4(1.06f, 1.06f, 1, 0)), new Keyframe(0.3f, new Vector4(1, 1, 1, 0))) { Ease = Ease.OutQuad },
-            new AnimTrack(string.Empty, AnimProperty.Alpha, new Keyframe(0, Vector4.Zero), new Keyframe(0.12f, Vector4.One)));
-        var anim = target.AddComponent<Animation>();
-        anim.AddClip(clip);
-        anim.PlayOnStart = clip.Name;
-    }
+    public static void PopIn(GameObject target) => KitMotion.PopIn(target, "Open", 0.3f, 1.06f, 0.12f);
 
     /// <summary>A slow endless bob of an element, for glowing rewards and badges.</summary>
     public static AnimationClip Pulse(string name, float amount = 0.08f, float seconds = 0.9f) => new(

@@ -11,12 +11,12 @@ namespace Curbside.Game.Content.Views.Home;
 /// </summary>
 internal static class HomeKit
 {
-    public const string UiFolder = "Sprite/UI/";
+    public const string UiFolder = UiKit.UiFolder;
 
     public static readonly Color Ink = Color.FromHex("#34406A");
-    public static readonly Color SoftInk = Color.FromHex("#6B7A99");
+    public static readonly Color SoftInk = UiKit.SoftInk;
     public static readonly Color Outline = Color.FromHex("#24305A");
-    public static readonly Color Gold = Color.FromHex("#FFD23A");
+    public static readonly Color Gold = UiKit.Gold;
 
     /// <summary>Where the pages' middle part starts below the top of the screen.</summary>
     public const float PageTop = 250f;
@@ -38,23 +38,8 @@ internal static class HomeKit
     }
 
     /// <summary>A nine-slice panel of the interface art ("panelWhite", "buttonGreen" ...), or a flat rounded rect.</summary>
-    public static Image Panel(Transform parent, string name, Vector2 position, Vector2 size, string panel, Color fallback, Vector2? anchor = null)
-    {
-        var img = Node(parent, name, position, size, anchor).AddComponent<Image>();
-        var sprite = Resources.LoadSprite(UiFolder + panel);
-        if (sprite != null)
-        {
-            img.Sprite = sprite;
-            img.Type = ImageType.Sliced;
-        }
-        else
-        {
-            img.Color = fallback;
-            img.CornerRadius = 36;
-        }
-
-        return img;
-    }
+    public static Image Panel(Transform parent, string name, Vector2 position, Vector2 size, string panel, Color fallback, Vector2? anchor = null) =>
+        UiKit.Sliced(parent, name, position, size, anchor, panel, fallback, 36);
 
     /// <summary>A flat rounded shape (decoration: it lets touches through).</summary>
     public static Image Blob(Transform parent, string name, Vector2 position, Vector2 size, Color color, float radius = -1, Color? top = null)
@@ -70,9 +55,7 @@ internal static class HomeKit
     /// <summary>A picture loaded by resource path, keeping its aspect (decoration unless it is made a button).</summary>
     public static Image Picture(Transform parent, string name, Vector2 position, Vector2 size, string? spritePath, Vector2? anchor = null)
     {
-        var img = Node(parent, name, position, size, anchor).AddComponent<Image>();
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
+        var img = UiKit.Picture(parent, name, position, size, anchor);
         if (spritePath != null)
         {
             img.Sprite = Resources.LoadSprite(spritePath);
@@ -101,37 +84,21 @@ internal static class HomeKit
     /// <summary>A bold label owned by a text setter, empty for the view to fill; <paramref name="outline"/> gives it a dark rim.</summary>
     public static Label Text(Transform parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, Color? outline = null, TextAnchor align = TextAnchor.MiddleCenter)
     {
-        var label = Node(parent, name, position, size).AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.MinFontSize = Math.Min(fontSize, 20);
-        label.Color = color;
+        var label = UiKit.Label(parent, name, position, size, null, fontSize, 20, color, outline);
         label.Alignment = align;
         label.Wrap = false;
-        if (outline is { } o)
-        {
-            label.OutlineColor = o;
-            label.OutlineWidth = Math.Max(2, fontSize / 14);
-            label.ShadowOffset = new Vector2(0, -Math.Max(2, fontSize / 16));
-        }
 
         label.GameObject.AddComponent<TextSet>().label = label;
         return label;
     }
 
     /// <summary>A label showing the localized text of a key, following language changes.</summary>
-    public static Label Keyed(Transform parent, string name, string key, Vector2 position, Vector2 size, float fontSize, Color color, Color? outline = null, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        var label = Text(parent, name, position, size, fontSize, color, outline, align);
-        label.GameObject.GetComponent<TextSet>()!.SetText(key, true);
-        return label;
-    }
+    public static Label Keyed(Transform parent, string name, string key, Vector2 position, Vector2 size, float fontSize, Color color, Color? outline = null, TextAnchor align = TextAnchor.MiddleCenter) =>
+        UiKit.ShowKey(Text(parent, name, position, size, fontSize, color, outline, align), key);
 
     /// <summary>A chunky button of the interface art ("Green", "Blue", "Orange", "Red", "Yellow", "Grey").</summary>
-    public static Button Button(Transform parent, string name, Vector2 position, Vector2 size, string colour)
-    {
-        var img = Panel(parent, name, position, size, "button" + colour, Color.FromHex("#45D15B"));
-        return img.GameObject.AddComponent<Button>();
-    }
+    public static Button Button(Transform parent, string name, Vector2 position, Vector2 size, string colour) =>
+        UiKit.Button(parent, name, position, size, null, colour, Color.FromHex("#45D15B"), 36);
 
     /// <summary>A white caption with a dark rim on a button.</summary>
     public static Label Caption(Transform button, string name, string? key, float fontSize, Vector2 offset = default, float? width = null)
@@ -147,8 +114,7 @@ internal static class HomeKit
     /// <summary>A page title on an orange ribbon at the top of the screen.</summary>
     public static void Title(Transform page, string key)
     {
-        var ribbon = Panel(page, "TitleBg", new Vector2(0, -70), new Vector2(560, 112), "header", Color.FromHex("#FF8A3D"), new Vector2(0.5f, 1));
-        ribbon.RaycastTarget = false;
+        var ribbon = UiKit.RibbonBand(page, "TitleBg", new Vector2(0, -70), new Vector2(560, 112), new Vector2(0.5f, 1), 36);
         Keyed(ribbon.Transform, "Title", key, new Vector2(0, 8), new Vector2(500, 92), 60, Color.White, Color.FromHex("#A8481A"));
     }
 
