@@ -32,7 +32,7 @@ public static class HudTemplate
 
     private static void BuildTop(Transform root)
     {
-        var top = Ui.Node(root, "Top", new Vector2(0, -30), new Vector2(1080, 110), new Vector2(0.5f, 1f));
+        var top = Ui.Node(root, "Top", new Vector2(0, -75), new Vector2(1080, 110), new Vector2(0.5f, 1f));
         var pill = Ui.Image(top.Transform, "LevelBg", new Vector2(-340, 0), new Vector2(300, 96), Color.White, 0, Ui9("labelDark"));
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
