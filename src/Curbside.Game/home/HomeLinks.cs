@@ -39,9 +39,6 @@ public static class HomeLinks
     /// <summary>Plays the cups gained on the collection-event bar (immediate or not).</summary>
     public static Action<StartView, bool> PlayCollectActProgress { get; set; } = static (_, _) => { };
 
-    /// <summary>The bar's growth, run first in each frame of the home screen with the frame time.</summary>
-    public static Action<StartView, float> UpdateCollectBar { get; set; } = static (_, _) => { };
-
     /// <summary>Makes sure the items-received view is open while the home screen lives.</summary>
     public static Action OpenGetItemView { get; set; } = static () => Log.Info("items-received view not available yet");
 
@@ -79,12 +76,12 @@ public static class HomeLinks
     public static IDisposable Scope()
     {
         var saved = (ShowToast, OpenNotEnoughHeart, OpenSettingView, OpenRemoveAds, OpenCollectionAct, PrepareCollectAct, SetCollectActInfo);
-        var saved2 = (PlayCollectActProgress, UpdateCollectBar, OpenGetItemView, ShowFloatingItems, HasPendingCrystals, RunAlbumStep, PlayTicketGain);
+        var saved2 = (PlayCollectActProgress, OpenGetItemView, ShowFloatingItems, HasPendingCrystals, RunAlbumStep, PlayTicketGain);
         var saved3 = (PlayPyramidStep, BuildActivityButtons, BuildAlbumWidget, ShowVideo);
         return new Restore(() =>
         {
             (ShowToast, OpenNotEnoughHeart, OpenSettingView, OpenRemoveAds, OpenCollectionAct, PrepareCollectAct, SetCollectActInfo) = saved;
-            (PlayCollectActProgress, UpdateCollectBar, OpenGetItemView, ShowFloatingItems, HasPendingCrystals, RunAlbumStep, PlayTicketGain) = saved2;
+            (PlayCollectActProgress, OpenGetItemView, ShowFloatingItems, HasPendingCrystals, RunAlbumStep, PlayTicketGain) = saved2;
             (PlayPyramidStep, BuildActivityButtons, BuildAlbumWidget, ShowVideo) = saved3;
         });
     }

@@ -82,7 +82,6 @@ public sealed partial class StartView : Behaviour
     protected override void Update()
     {
         var dt = GameTime.FrameDeltaTime;
-        HomeLinks.UpdateCollectBar(this, dt);
         StepMapScroll(dt);
         StepMusicFade(dt);
     }
