@@ -1,26 +1,33 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Curbside.Levels.Catalogue;
 using Curbside.Levels.Generation;
+using Curbside.Tools;
 
 namespace Curbside.Levels.Cli;
 
 /// <summary>generate --count N --seed S --out DIR: writes DIR/levelconfig.json and DIR/Level/*.json.</summary>
 public static class GenerateCommand
 {
-    public static int Run(Args args)
+    public static Command Build()
     {
-        ArgumentNullException.ThrowIfNull(args);
-        int count = args.Int("count", 200);
-        int seed = args.Int("seed", 1);
-        string? dir = args.Get("out") ?? throw new UsageException("generate needs --out DIR (the resources' Config folder)");
-        if (count < 1)
-        {
-            throw new UsageException("--count must be at least 1");
-        }
+        var count = new Option<int>("--count") { Description = "How many levels the catalogue gets.", DefaultValueFactory = _ => 200 }.InRange(1, 10_000);
+        var seed = new Option<int>("--seed") { Description = "Seed of the catalogue; the same seed always gives the same files.", DefaultValueFactory = _ => 1 };
+        var output = new Option<string>("--out") { Description = "The resources' Config folder to write levelconfig.json and Level/*.json into.", Required = true };
+        var command = new Command("generate", "Generates a level catalogue along the difficulty curve.") { count, seed, output };
+        command.SetAction(r => Run(r.GetValue(count), r.GetValue(seed), r.GetValue(output)!));
+        return command;
+    }
 
+    public static int Run(int count, int seed, string dir)
+    {
         var sw = Stopwatch.StartNew();
-        List<GeneratedLevel> levels = CatalogueBuilder.Build(count, seed, g => Console.WriteLine(Line(g)));
+        List<GeneratedLevel> levels = WorkProgress.Run("generate", count, progress => CatalogueBuilder.Build(count, seed, g =>
+        {
+            progress.Line(Line(g));
+            progress.Step();
+        }));
         CatalogueFiles.Write(dir, levels.Select(g => (g.Entry, g.Level)).ToList());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wrote {levels.Count} levels to {dir} in {sw.Elapsed.TotalSeconds:0.0} s"));
         return 0;
