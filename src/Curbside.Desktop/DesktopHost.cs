@@ -78,7 +78,16 @@ internal sealed class DesktopHost
         Application.IsHeadless = false;
         Application.ResourcesPath = DataPaths.ResourcesDirectory();
         var dataDir = DataPaths.DataDirectory(options.DataDir);
-        Directory.CreateDirectory(dataDir);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store says that progress cannot be saved; the game itself plays on.
+            Log.Error("the data folder " + dataDir + " cannot be created: " + e.Message);
+        }
+
         Application.PersistentDataPath = dataDir;
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
