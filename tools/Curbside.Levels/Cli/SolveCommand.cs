@@ -1,7 +1,7 @@
 using System.CommandLine;
-using Curbside.Levels.Catalogue;
 using System.Text;
 using Curbside.Game.Config;
+using Curbside.Levels.Catalogue;
 using Curbside.Levels.Solving;
 using Curbside.Tools;
 
