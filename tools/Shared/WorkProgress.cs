@@ -46,6 +46,13 @@ public sealed class WorkProgress
             .Start(ctx => work(new WorkProgress(title, total, ctx.AddTask(title, maxValue: Math.Max(1, total)))));
     }
 
+    /// <summary>Draws a table (or any renderable) on the current standard output, plain when it is not a terminal.</summary>
+    public static void Print(IRenderable what)
+    {
+        IAnsiConsole console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Out) });
+        console.Write(what);
+    }
+
     /// <summary>One more item done.</summary>
     public void Step()
     {

@@ -57,7 +57,7 @@ public static class VerifyCommand
             File.WriteAllText(csvFile, CurveData.Csv(reports));
         }
 
-        AnsiConsole.Write(SummaryTable(reports));
+        WorkProgress.Print(SummaryTable(reports));
         Console.WriteLine(Summary(reports, sw.Elapsed));
         foreach (LevelReport r in reports.Where(r => r.Refused != null))
         {
