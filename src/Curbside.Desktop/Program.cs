@@ -21,6 +21,11 @@ internal static class Program
             return 0;
         }
 
+        if (options.DataDir is { } asked && options.Problems.Count == 0 && DataFolderCheck.Problem(asked) is { } folderProblem)
+        {
+            options.Problems.Add(folderProblem);
+        }
+
         if (options.Problems.Count > 0)
         {
             foreach (var p in options.Problems)
