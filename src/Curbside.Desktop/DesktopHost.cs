@@ -14,16 +14,26 @@ namespace Curbside.Desktop;
 internal sealed class DesktopHost
 {
     private readonly DesktopOptions options;
+    private readonly GameLogFile log;
     private bool quitRequested;
     private int windowedWidth;
     private int windowedHeight;
     private int framesSinceResize = -1;
 
-    public DesktopHost(DesktopOptions options) => this.options = options;
+    public DesktopHost(DesktopOptions options, GameLogFile log)
+    {
+        this.options = options;
+        this.log = log;
+    }
 
     public int Run()
     {
-        Log.Sink = static (type, message) => (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+        Log.Sink = (type, message) =>
+        {
+            (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+            log.Write(type, message);
+        };
+        Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
 
         var settings = WindowSettings.Load();
@@ -39,6 +49,7 @@ internal sealed class DesktopHost
             return 1;
         }
 
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Stats ? 0 : 60);
@@ -77,7 +88,7 @@ internal sealed class DesktopHost
         Application.Arguments = options.All;
         Application.IsHeadless = false;
         Application.ResourcesPath = DataPaths.ResourcesDirectory();
-        var dataDir = DataPaths.DataDirectory(options.DataDir);
+        var dataDir = log.DataDir;
         try
         {
             Directory.CreateDirectory(dataDir);

@@ -31,6 +31,11 @@ internal sealed class DesktopOptions
 
     public bool ShowHelp { get; private set; }
 
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>Folder to write the icon files into (for the packages) instead of starting the game.</summary>
+    public string? WriteIconsTo { get; private set; }
+
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions { All = args };
@@ -43,6 +48,12 @@ internal sealed class DesktopOptions
                 case "--help":
                 case "-h":
                     o.ShowHelp = true;
+                    break;
+                case "--version":
+                    o.ShowVersion = true;
+                    break;
+                case "--write-icons":
+                    o.WriteIconsTo = Require(o, a, Next());
                     break;
                 case "--data-dir":
                     o.DataDir = Require(o, a, Next());
@@ -133,6 +144,8 @@ internal sealed class DesktopOptions
           --stats              no frame cap or vsync; print one line of frame figures at exit
           --seed N             seed the game's random source
           --scene NAME         open the scene NAME instead of the first one (for example Gallery)
+          --version            print the version and exit
+          --write-icons DIR    write the icon files (PNG sizes, .ico, .icns) into DIR and exit
           --help               show this text
         Other options (such as --level N) are passed to the game.
         """;
