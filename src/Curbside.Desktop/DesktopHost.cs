@@ -13,6 +13,8 @@ namespace Curbside.Desktop;
 /// <summary>The window and its frame loop: input in, one engine frame, the world and the UI drawn.</summary>
 internal sealed class DesktopHost
 {
+    private const int EscapeEvery = 8;
+    private const int EscapeFrom = 40;
     private readonly DesktopOptions options;
     private bool quitRequested;
     private int windowedWidth;
@@ -128,6 +130,7 @@ internal sealed class DesktopHost
             RememberSizeAfterResize();
             UpdateScreen();
             DesktopInput.Poll();
+            PressEscapeAtStart(frame);
 
             var dt = evenSteps ? 1f / 60f : Raylib.GetFrameTime();
             World.Step(dt);
@@ -167,6 +170,25 @@ internal sealed class DesktopHost
         }
 
         return 0;
+    }
+
+    // Dialogs open over the first half second of a level; the presses start after that.
+    private void PressEscapeAtStart(int frame)
+    {
+        var k = frame - EscapeFrom;
+        if (k < 0 || k > options.EscapePresses * EscapeEvery)
+        {
+            return;
+        }
+
+        if (k % EscapeEvery == 0 && k < options.EscapePresses * EscapeEvery)
+        {
+            Input.PressKey(Key.Escape);
+        }
+        else if (k % EscapeEvery == 1)
+        {
+            Input.ReleaseKey(Key.Escape);
+        }
     }
 
     private void HandleWindowKeys()

@@ -25,6 +25,9 @@ internal sealed class DesktopOptions
 
     public string? Scene { get; private set; }
 
+    /// <summary>Escape presses fed in at the start (one every few frames), to close the dialogs a level opens before a screenshot.</summary>
+    public int EscapePresses { get; private set; }
+
     public IReadOnlyList<string> All { get; private set; } = Array.Empty<string>();
 
     public List<string> Problems { get; } = new();
@@ -73,6 +76,17 @@ internal sealed class DesktopOptions
                     else
                     {
                         o.Problems.Add("--seed needs a whole number");
+                    }
+
+                    break;
+                case "--press-escape":
+                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var presses) && presses >= 0)
+                    {
+                        o.EscapePresses = presses;
+                    }
+                    else
+                    {
+                        o.Problems.Add("--press-escape needs a whole number");
                     }
 
                     break;
@@ -132,6 +146,7 @@ internal sealed class DesktopOptions
           --frames N           frames to draw before the screenshot (default 30); with --stats, frames to draw before exiting
           --stats              no frame cap or vsync; print one line of frame figures at exit
           --seed N             seed the game's random source
+          --press-escape N     press Escape N times from frame 40 on, 8 frames apart (closes opening dialogs)
           --scene NAME         open the scene NAME instead of the first one (for example Gallery)
           --help               show this text
         Other options (such as --level N) are passed to the game.
