@@ -110,6 +110,7 @@ internal sealed class DesktopHost
         if (stats != null)
         {
             Console.WriteLine(stats.Line());
+            Console.WriteLine(stats.PartsLine());
         }
 
         return exitCode;
@@ -130,16 +131,20 @@ internal sealed class DesktopHost
             RememberSizeAfterResize();
             UpdateScreen();
             DesktopInput.Poll();
-            PressEscapeAtStart(frame);
+            CloseDialogsAtStart(frame);
 
             var dt = evenSteps ? 1f / 60f : Raylib.GetFrameTime();
+            stats?.EndPart(3);
             World.Step(dt);
             audio?.Update();
+            stats?.EndPart(0);
 
             Raylib.BeginDrawing();
             RenderCounters.BeginFrame();
             world.Draw();
+            stats?.EndPart(1);
             ui.Draw();
+            stats?.EndPart(2);
             frame++;
             if (frame == warmFrames)
             {
@@ -172,16 +177,17 @@ internal sealed class DesktopHost
         return 0;
     }
 
-    // Dialogs open over the first half second of a level; the presses start after that.
-    private void PressEscapeAtStart(int frame)
+    // Dialogs open over the first half second of a level and one after another; from then on, Escape is
+    // pressed while any view besides the level's own screen is open.
+    private void CloseDialogsAtStart(int frame)
     {
         var k = frame - EscapeFrom;
-        if (k < 0 || k > options.EscapePresses * EscapeEvery)
+        if (!options.CloseDialogs || k < 0 || k > EscapeEvery * 12)
         {
             return;
         }
 
-        if (k % EscapeEvery == 0 && k < options.EscapePresses * EscapeEvery)
+        if (k % EscapeEvery == 0 && OpenViews() > 1)
         {
             Input.PressKey(Key.Escape);
         }
@@ -189,6 +195,17 @@ internal sealed class DesktopHost
         {
             Input.ReleaseKey(Key.Escape);
         }
+    }
+
+    private static int OpenViews()
+    {
+        var n = 0;
+        foreach (var c in Game.Views.ViewManager.viewCanvases)
+        {
+            n += c.IsDestroyed ? 0 : 1;
+        }
+
+        return n;
     }
 
     private void HandleWindowKeys()

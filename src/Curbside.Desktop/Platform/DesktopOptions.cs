@@ -25,8 +25,8 @@ internal sealed class DesktopOptions
 
     public string? Scene { get; private set; }
 
-    /// <summary>Escape presses fed in at the start (one every few frames), to close the dialogs a level opens before a screenshot.</summary>
-    public int EscapePresses { get; private set; }
+    /// <summary>Escape is fed in at the start while dialogs are open, to close what a level opens before a screenshot.</summary>
+    public bool CloseDialogs { get; private set; }
 
     public IReadOnlyList<string> All { get; private set; } = Array.Empty<string>();
 
@@ -79,16 +79,8 @@ internal sealed class DesktopOptions
                     }
 
                     break;
-                case "--press-escape":
-                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var presses) && presses >= 0)
-                    {
-                        o.EscapePresses = presses;
-                    }
-                    else
-                    {
-                        o.Problems.Add("--press-escape needs a whole number");
-                    }
-
+                case "--close-dialogs":
+                    o.CloseDialogs = true;
                     break;
                 case "--stats":
                     o.Stats = true;
@@ -146,7 +138,7 @@ internal sealed class DesktopOptions
           --frames N           frames to draw before the screenshot (default 30); with --stats, frames to draw before exiting
           --stats              no frame cap or vsync; print one line of frame figures at exit
           --seed N             seed the game's random source
-          --press-escape N     press Escape N times from frame 40 on, 8 frames apart (closes opening dialogs)
+          --close-dialogs      from frame 40 on, press Escape every 8 frames while a dialog is open
           --scene NAME         open the scene NAME instead of the first one (for example Gallery)
           --help               show this text
         Other options (such as --level N) are passed to the game.

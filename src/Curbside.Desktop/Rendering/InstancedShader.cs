@@ -33,7 +33,12 @@ internal sealed class InstancedShader
             tint.a = tint.a > 1.5 ? tint.a - 2.0 : tint.a;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor * tint;
-            fragNormal = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+            // The cofactor matrix turns normals like the inverse transpose, up to the determinant: normalize
+            // removes its size and the flip its sign.
+            mat3 a = mat3(m);
+            mat3 cof = mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1]));
+            float flip = dot(a[0], cross(a[1], a[2])) < 0.0 ? -1.0 : 1.0;
+            fragNormal = normalize(cof * vertexNormal) * flip;
             gl_Position = mvp * m * vec4(vertexPosition, 1.0);
         }
         """;

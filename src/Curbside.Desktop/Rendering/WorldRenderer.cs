@@ -26,6 +26,7 @@ internal sealed class WorldRenderer
     private readonly InstancedShader instanced = new();
     private readonly InstanceBatches bodies = new();
     private readonly InstanceBatches outlines = new();
+    private readonly InstanceBatches see = new();
     private readonly List<ShapeRenderer> singles = new();
     private readonly List<ShapeRenderer> translucent = new();
     private Material instancedMaterial;
@@ -59,21 +60,18 @@ internal sealed class WorldRenderer
         view = new View(ct.Position, ct.Forward, ct.Right, ct.Up, cam.FieldOfView, Math.Max(0.01f, cam.NearClip), Screen.Width, Screen.Height);
         bodies.Clear();
         outlines.Clear();
+        see.Clear();
         singles.Clear();
         translucent.Clear();
         var shapes = scene.Shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
-            if (s.Color.A < 0.999f)
-            {
-                translucent.Add(s);
-            }
-            else if (!broken.Contains(s))
+            if (!broken.Contains(s))
             {
                 try
                 {
-                    Queue(s);
+                    Queue(s, s.Color.A < 0.999f);
                 }
                 catch (Exception e)
                 {
@@ -94,6 +92,7 @@ internal sealed class WorldRenderer
         Rlgl.SetCullFace(CullFront);
         outlines.Draw(instancedMaterial);
         Rlgl.SetCullFace(CullBack);
+        see.Draw(instancedMaterial);
 
         for (var i = 0; i < singles.Count; i++)
         {
@@ -127,17 +126,18 @@ internal sealed class WorldRenderer
         instanced.SetLight(direction, color, ambient);
     }
 
-    // Sorts one opaque shape into the instanced batches, or into the shapes drawn one by one (those with
-    // an image). Shapes wholly outside the view are left out; curved ones get the detail their size on
-    // screen needs.
-    private void Queue(ShapeRenderer s)
+    // Sorts one shape into the instanced batches (see-through ones after the rest), or into the shapes drawn
+    // one by one (those with an image). Shapes wholly outside the view are left out; curved ones get the
+    // detail that the size of their curves on screen needs.
+    private void Queue(ShapeRenderer s, bool seeThrough)
     {
         if (!Placement(s, out var extent, out var model))
         {
             return;
         }
 
-        var half = extent * new Vector3(Row(model, 1), Row(model, 2), Row(model, 3)) * 0.5f;
+        var scale = new Vector3(Row(model, 1), Row(model, 2), Row(model, 3));
+        var half = extent * scale * 0.5f;
         var radius = half.Length() + Math.Max(0, s.OutlineWidth);
         var pixels = view.PixelRadius(model.Translation, radius);
         if (pixels < 0)
@@ -147,22 +147,35 @@ internal sealed class WorldRenderer
 
         if (s.Texture != null)
         {
-            singles.Add(s);
+            (seeThrough ? translucent : singles).Add(s);
             return;
         }
 
-        var detail = pixels < 10 ? 0 : pixels < 40 ? 1 : 2;
+        var curve = pixels / Math.Max(1e-5f, radius) * CurveRadius(s, half);
+        var detail = curve < 6 ? 0 : curve < 20 ? 1 : 2;
         if (MeshFor(s, detail) is not { } mesh)
         {
             return;
         }
 
-        bodies.Add(mesh, Handedness.ModelMatrix(model), s.Color, s.Unlit);
+        (seeThrough ? see : bodies).Add(mesh, Handedness.ModelMatrix(model), s.Color, s.Unlit);
         if (s.OutlineWidth > 0 && s.Shape != ShapeKind.Plane && s.Shape != ShapeKind.Custom)
         {
-            outlines.Add(mesh, Handedness.ModelMatrix(Grown(model, extent, s.OutlineWidth)), s.OutlineColor, unlit: true);
+            // The hull only shows as a rim, so one level coarser is enough.
+            var hull = detail == 0 ? mesh : MeshFor(s, detail - 1)!.Value;
+            outlines.Add(hull, Handedness.ModelMatrix(Grown(model, extent, s.OutlineWidth)), s.OutlineColor, unlit: true);
         }
     }
+
+    // The radius of the shape's curves in world units, which sets how many segments they need.
+    private static float CurveRadius(ShapeRenderer s, Vector3 half) => s.Shape switch
+    {
+        ShapeKind.RoundedBox => Math.Min(s.Radius, Math.Min(half.X, Math.Min(half.Y, half.Z))),
+        ShapeKind.Capsule => Math.Min(half.X, half.Z),
+        ShapeKind.Sphere => Math.Max(half.X, Math.Max(half.Y, half.Z)),
+        ShapeKind.Cylinder or ShapeKind.Cone => Math.Max(half.X, half.Z),
+        _ => 0,
+    };
 
     private static float Row(in Matrix4x4 m, int row) => row switch
     {
