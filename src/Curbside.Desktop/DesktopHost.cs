@@ -13,6 +13,8 @@ namespace Curbside.Desktop;
 /// <summary>The window and its frame loop: input in, one engine frame, the world and the UI drawn.</summary>
 internal sealed class DesktopHost
 {
+    private const int EscapeEvery = 8;
+    private const int EscapeFrom = 40;
     private readonly DesktopOptions options;
     private readonly GameLogFile log;
     private bool quitRequested;
@@ -128,6 +130,7 @@ internal sealed class DesktopHost
         if (stats != null)
         {
             Console.WriteLine(stats.Line());
+            Console.WriteLine(stats.PartsLine());
         }
 
         return exitCode;
@@ -148,15 +151,20 @@ internal sealed class DesktopHost
             RememberSizeAfterResize();
             UpdateScreen();
             DesktopInput.Poll();
+            CloseDialogsAtStart(frame);
 
             var dt = evenSteps ? 1f / 60f : Raylib.GetFrameTime();
+            stats?.EndPart(3);
             World.Step(dt);
             audio?.Update();
+            stats?.EndPart(0);
 
             Raylib.BeginDrawing();
             RenderCounters.BeginFrame();
             world.Draw();
+            stats?.EndPart(1);
             ui.Draw();
+            stats?.EndPart(2);
             frame++;
             if (frame == warmFrames)
             {
@@ -187,6 +195,37 @@ internal sealed class DesktopHost
         }
 
         return 0;
+    }
+
+    // Dialogs open over the first half second of a level and one after another; from then on, Escape is
+    // pressed while any view besides the level's own screen is open.
+    private void CloseDialogsAtStart(int frame)
+    {
+        var k = frame - EscapeFrom;
+        if (!options.CloseDialogs || k < 0 || k > EscapeEvery * 12)
+        {
+            return;
+        }
+
+        if (k % EscapeEvery == 0 && OpenViews() > 1)
+        {
+            Input.PressKey(Key.Escape);
+        }
+        else if (k % EscapeEvery == 1)
+        {
+            Input.ReleaseKey(Key.Escape);
+        }
+    }
+
+    private static int OpenViews()
+    {
+        var n = 0;
+        foreach (var c in Game.Views.ViewManager.viewCanvases)
+        {
+            n += c.IsDestroyed ? 0 : 1;
+        }
+
+        return n;
     }
 
     private void HandleWindowKeys()

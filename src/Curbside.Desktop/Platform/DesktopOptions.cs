@@ -25,6 +25,9 @@ internal sealed class DesktopOptions
 
     public string? Scene { get; private set; }
 
+    /// <summary>Escape is fed in at the start while dialogs are open, to close what a level opens before a screenshot.</summary>
+    public bool CloseDialogs { get; private set; }
+
     public IReadOnlyList<string> All { get; private set; } = Array.Empty<string>();
 
     public List<string> Problems { get; } = new();
@@ -87,6 +90,9 @@ internal sealed class DesktopOptions
                     }
 
                     break;
+                case "--close-dialogs":
+                    o.CloseDialogs = true;
+                    break;
                 case "--stats":
                     o.Stats = true;
                     break;
@@ -143,6 +149,7 @@ internal sealed class DesktopOptions
           --frames N           frames to draw before the screenshot (default 30); with --stats, frames to draw before exiting
           --stats              no frame cap or vsync; print one line of frame figures at exit
           --seed N             seed the game's random source
+          --close-dialogs      from frame 40 on, press Escape every 8 frames while a dialog is open
           --scene NAME         open the scene NAME instead of the first one (for example Gallery)
           --version            print the version and exit
           --write-icons DIR    write the icon files (PNG sizes, .ico, .icns) into DIR and exit
