@@ -2,8 +2,8 @@ using System.CommandLine;
 using Curbside.Game.Tests.LevelContent;
 using Curbside.Levels.Charts;
 using Curbside.Levels.Cli;
-using Curbside.Levels.Solving;
-using Curbside.Levels.Verify;
+using Curbside.Puzzle.Solving;
+using Curbside.Puzzle.Verify;
 
 namespace Curbside.Game.Tests.LevelTool;
 

@@ -1,9 +1,9 @@
 using System.Text;
 using Curbside.Game.Board;
-using Curbside.Game.Config;
 using Curbside.Game.Tests.Board;
-using Curbside.Levels.Catalogue;
 using Curbside.Levels.Cli;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Levels;
 
 namespace Curbside.Game.Tests.LevelTool;
 

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Curbside.Engine;
 using Curbside.Game.Tests.Board;
-using Curbside.Levels.Catalogue;
 using Curbside.Levels.Cli;
 using Curbside.Levels.Replay;
+using Curbside.Puzzle.Levels;
 
 namespace Curbside.Game.Tests.LevelTool;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Curbside.Levels.Generation;
-using Curbside.Levels.Verify;
+using Curbside.Puzzle.Generation;
+using Curbside.Puzzle.Verify;
 
 namespace Curbside.Levels.Charts;
 

@@ -1,5 +1,5 @@
-using Curbside.Levels.Generation;
-using Curbside.Levels.Verify;
+using Curbside.Puzzle.Generation;
+using Curbside.Puzzle.Verify;
 using ScottPlot;
 
 namespace Curbside.Levels.Charts;

@@ -1,7 +1,7 @@
 using System.CommandLine;
-using Curbside.Levels.Catalogue;
 using Curbside.Levels.Charts;
-using Curbside.Levels.Verify;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Verify;
 using Curbside.Tools;
 
 namespace Curbside.Levels.Cli;
@@ -20,7 +20,7 @@ public static class CurveCommand
         return command;
     }
 
-    public static int Run(string dir, string output, Solving.SolveOptions options)
+    public static int Run(string dir, string output, Curbside.Puzzle.Solving.SolveOptions options)
     {
         int count = CatalogueFiles.ReadCatalogue(dir)?.TotalConfig?.Length ?? 0;
         if (count == 0)

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Curbside.Levels.Catalogue;
+using Curbside.Puzzle.Levels;
 using Curbside.Tools;
 
 namespace Curbside.Levels.Cli;
@@ -42,13 +42,13 @@ public static class LevelsCommandLine
     public static Option<long> NodesOption() => new Option<long>("--nodes")
     {
         Description = "Most positions the solver expands per level before it answers undecided.",
-        DefaultValueFactory = _ => Solving.SolveOptions.Default.NodeLimit,
+        DefaultValueFactory = _ => Curbside.Puzzle.Solving.SolveOptions.Default.NodeLimit,
     }.InRange(1, 1_000_000_000);
 
     /// <summary>--seconds: the solver's time bound per level.</summary>
     public static Option<double> SecondsOption() => new Option<double>("--seconds")
     {
         Description = "Most seconds the solver spends on one level before it answers undecided.",
-        DefaultValueFactory = _ => Solving.SolveOptions.Default.TimeLimit.TotalSeconds,
+        DefaultValueFactory = _ => Curbside.Puzzle.Solving.SolveOptions.Default.TimeLimit.TotalSeconds,
     }.InRange(0.01, 86_400);
 }

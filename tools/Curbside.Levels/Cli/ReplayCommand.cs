@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Curbside.Engine;
-using Curbside.Levels.Catalogue;
 using Curbside.Levels.Replay;
+using Curbside.Puzzle.Levels;
 using Curbside.Tools;
 
 namespace Curbside.Levels.Cli;

@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.Text;
-using Curbside.Game.Config;
-using Curbside.Levels.Catalogue;
-using Curbside.Levels.Solving;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Solving;
 using Curbside.Tools;
 
 namespace Curbside.Levels.Cli;

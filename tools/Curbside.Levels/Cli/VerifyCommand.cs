@@ -1,10 +1,10 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using Curbside.Levels.Catalogue;
 using Curbside.Levels.Charts;
-using Curbside.Levels.Solving;
-using Curbside.Levels.Verify;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Solving;
+using Curbside.Puzzle.Verify;
 using Curbside.Tools;
 using Spectre.Console;
 
