@@ -35,22 +35,18 @@ internal static class BenchCommandLine
         ArgumentNullException.ThrowIfNull(verb);
         var command = new Command(verb.Name, verb.Summary);
         var values = new List<Argument<string>>();
-        var options = new List<Option<int>>();
-        bool inOption = false;
-        foreach (string word in verb.Usage.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1))
+        var options = new List<Option>();
+        string[] words = verb.Usage.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 1; i < words.Length; i++)
         {
-            // "[--name N]": the option's value word sits inside its brackets.
-            bool valueOfOption = inOption;
-            inOption = word.StartsWith('[') && !word.EndsWith(']');
-            string bare = word.Trim('[', ']');
-            if (valueOfOption)
-            {
-                continue;
-            }
-
+            string word = words[i], bare = word.Trim('[', ']');
             if (bare.StartsWith("--", StringComparison.Ordinal))
             {
-                var o = new Option<int>(bare) { Description = HelpOf(verb, bare) }.InRange(0, int.MaxValue);
+                // "[--name N]" (capitals: a whole number) or "[--name 1,2,3]" (an example: any text).
+                string value = i + 1 < words.Length ? words[++i].Trim('[', ']') : "N";
+                Option o = value.All(char.IsAsciiLetterUpper)
+                    ? new Option<int>(bare) { Description = HelpOf(verb, bare) }.InRange(0, int.MaxValue)
+                    : new Option<string>(bare) { Description = HelpOf(verb, bare) + " (for example " + value + ")" };
                 options.Add(o);
                 command.Add(o);
             }
@@ -64,17 +60,17 @@ internal static class BenchCommandLine
 
         command.SetAction(r =>
         {
-            var words = values.Select(a => r.GetValue(a)!).ToList();
-            foreach (Option<int> o in options)
+            var given = values.Select(a => r.GetValue(a)!).ToList();
+            foreach (Option o in options)
             {
-                if (r.GetResult(o) is { Implicit: false })
+                if (r.GetResult(o) is { Implicit: false } result)
                 {
-                    words.Add(o.Name);
-                    words.Add(r.GetValue(o).ToString(CultureInfo.InvariantCulture));
+                    given.Add(o.Name);
+                    given.Add(o is Option<int> n ? r.GetValue(n).ToString(CultureInfo.InvariantCulture) : result.Tokens[0].Value);
                 }
             }
 
-            return verb.Run(words.ToArray());
+            return verb.Run(given.ToArray());
         });
         return command;
     }
