@@ -12,8 +12,8 @@ namespace Curbside.Levels.Charts;
 /// </summary>
 public static class CurvePlot
 {
-    public const int Width = 1400;
-    public const int Height = 1200;
+    public const int Width = 1200;
+    public const int Height = 1000;
 
     private static readonly Color Hard = Color.FromHex("#d62728");
     private static readonly Color Intro = Color.FromHex("#7f7f7f");
@@ -59,18 +59,24 @@ public static class CurvePlot
             {
                 if (firsts[i] != Feature.None && i > 0)
                 {
-                    var line = p.Add.VerticalLine(xs[i], 1, Intro, LinePattern.Dashed);
+                    p.Add.VerticalLine(xs[i], 1, Intro, LinePattern.Dashed);
                     if (p == rate)
                     {
-                        line.Text = FeatureNames.Describe(firsts[i]);
-                        line.LabelOppositeAxis = true;
-                        line.LabelFontSize = 11;
+                        // Written up the line from the bottom, so that close introductions do not overlap.
+                        var name = p.Add.Text(FeatureNames.Describe(firsts[i]), xs[i] + 0.4, 2);
+                        name.LabelRotation = -90;
+                        name.LabelFontSize = 12;
+                        name.LabelFontColor = Intro;
+                        name.LabelAlignment = Alignment.LowerLeft;
                     }
                 }
             }
 
             p.Axes.SetLimitsX(0, xs.DefaultIfEmpty(1).Max() + 1);
-            p.ShowLegend(Alignment.UpperLeft);
+
+            // The same margins on every panel keep their level axes lined up.
+            p.Layout.Fixed(new PixelPadding(90, 70, 45, p == rate ? 40 : 25));
+            p.ShowLegend(p == rate ? Alignment.UpperRight : Alignment.UpperLeft);
         }
 
         multiplot.SharedAxes.ShareX(multiplot.GetPlots());

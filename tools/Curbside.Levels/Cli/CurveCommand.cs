@@ -30,7 +30,7 @@ public static class CurveCommand
         }
 
         List<LevelReport> reports = WorkProgress.Run("curve", count, progress => Verifier.Run(dir, options, _ => progress.Step(), winRates: true));
-        CurvePlot.Save(reports, "levels of " + Path.GetFullPath(dir), output);
+        CurvePlot.Save(reports, "Curbside levels: " + Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(dir).TrimEnd(Path.DirectorySeparatorChar))) + "/" + Path.GetFileName(Path.GetFullPath(dir).TrimEnd(Path.DirectorySeparatorChar)), output);
         Console.WriteLine("wrote " + output + " (" + reports.Count + " levels)");
         return 0;
     }
