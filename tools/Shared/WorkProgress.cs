@@ -50,6 +50,12 @@ public sealed class WorkProgress
     public static void Print(IRenderable what)
     {
         IAnsiConsole console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Out) });
+        if (Console.IsOutputRedirected)
+        {
+            // A file or a pipe has no width of its own: wide enough that no column is cut.
+            console.Profile.Width = 160;
+        }
+
         console.Write(what);
     }
 

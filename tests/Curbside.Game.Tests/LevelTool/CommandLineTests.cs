@@ -1,7 +1,9 @@
 using System.CommandLine;
+using Curbside.Game.Tests.Board;
 using Curbside.Game.Tests.LevelContent;
 using Curbside.Levels.Charts;
 using Curbside.Levels.Cli;
+using Curbside.Puzzle.Levels;
 using Curbside.Puzzle.Solving;
 using Curbside.Puzzle.Verify;
 
@@ -84,5 +86,32 @@ public sealed class CommandLineTests
 
         // Level 1 brings no feature; the first tunnel level of the sample is where tunnels begin.
         Assert.Equal("", rows[1].Split(',')[10]);
+    }
+
+    [Fact]
+    public void Verify_into_a_pipe_writes_plain_lines_and_its_table()
+    {
+        string config = Path.Combine(Path.GetTempPath(), "curbside-plain-" + Guid.NewGuid().ToString("N"));
+        LevelCfg level = TestLevels.Make(["0 0 0"], "0:3");
+        CatalogueFiles.Write(config, [(new LevelData { name = "1", difficult = "1" }, level), (new LevelData { name = "2", difficult = "2" }, level)]);
+        var output = new StringWriter();
+        TextWriter stdout = Console.Out, stderr = Console.Error;
+        Console.SetOut(output);
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            VerifyCommand.Run(config, SolveOptions.Default, quiet: false, csvFile: null);
+        }
+        finally
+        {
+            Console.SetOut(stdout);
+            Console.SetError(stderr);
+            Directory.Delete(config, true);
+        }
+
+        string text = output.ToString();
+        Assert.DoesNotContain(text, c => char.IsControl(c) && c is not '\n' and not '\r');
+        Assert.Contains("most nodes", text, StringComparison.Ordinal);
+        Assert.Contains("levels 2: solved 2", text, StringComparison.Ordinal);
     }
 }
