@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Curbside.Puzzle.Levels;
 
 /// <summary>
@@ -33,7 +35,7 @@ public static class LevelInput
 
             if (info.Length > LevelBounds.MaxFileBytes)
             {
-                throw new RefusedLevelException(path, "the file holds " + info.Length + " bytes, a level within the bounds fits in " + LevelBounds.MaxFileBytes);
+                throw new RefusedLevelException(path, OversizeProblem(path, info.Length));
             }
 
             return File.ReadAllText(path);
@@ -41,6 +43,62 @@ public static class LevelInput
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             throw new RefusedLevelException(path, "cannot be read: " + e.Message);
+        }
+    }
+
+    // A file too large to be a level within the bounds: the size field that is out of bounds when
+    // a quick scan of the top level finds one, else the file size.
+    private static string OversizeProblem(string path, long length)
+    {
+        string bySize = "the file holds " + length + " bytes, a level within the bounds fits in " + LevelBounds.MaxFileBytes;
+        if (length > 64 * LevelBounds.MaxFileBytes)
+        {
+            return bySize;
+        }
+
+        try
+        {
+            var reader = new Utf8JsonReader(File.ReadAllBytes(path), new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var shape = new LevelCfg();
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return bySize;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string name = reader.GetString() ?? "";
+                reader.Read();
+                if (name == "gridX" && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int x))
+                {
+                    shape.gridX = x;
+                }
+                else if (name == "gridY" && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int y))
+                {
+                    shape.gridY = y;
+                }
+                else if (name == "busConfigs" && reader.TokenType == JsonTokenType.StartArray)
+                {
+                    int count = 0;
+                    while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                    {
+                        reader.Skip();
+                        count++;
+                    }
+
+                    shape.busConfigs = new BusConfig[count];
+                }
+                else
+                {
+                    reader.Skip();
+                }
+            }
+
+            return LevelBounds.Problem(shape) is { } problem && !problem.StartsWith("busConfigs lists no", StringComparison.Ordinal) ? problem : bySize;
+        }
+        catch (JsonException)
+        {
+            return bySize;
         }
     }
 }

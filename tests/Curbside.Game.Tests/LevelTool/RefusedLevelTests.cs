@@ -75,13 +75,15 @@ public sealed class RefusedLevelTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not json", "[1, 2", "not a level file")]
-    [InlineData("empty", "", "not a level file")]
-    [InlineData("too big", null, "bytes")]
-    public void Unreadable_files_are_refused_too(string name, string? text, string said)
+    [InlineData("not json", "[1, 2", "", "not a level file")]
+    [InlineData("empty", "", "", "not a level file")]
+    [InlineData("too big", "", " ", "bytes")]
+    [InlineData("huge board", "{\"gridX\": 1000, \"gridY\": 1000, \"cellMatrix\": [", "]}", "gridX is 1000")]
+    public void Unreadable_files_are_refused_too(string name, string text, string end, string said)
     {
+        // A non-empty end pads the file past the largest a level within the bounds needs.
         string file = Path.Combine(dir, name + ".json");
-        File.WriteAllText(file, text ?? new string(' ', (int)LevelBounds.MaxFileBytes + 1));
+        File.WriteAllText(file, end.Length == 0 ? text : text + new string(' ', (int)LevelBounds.MaxFileBytes) + end);
 
         foreach (string[] args in new[] { new[] { "solve", file }, ["replay", file, "--taps", "0,0"] })
         {
