@@ -9,16 +9,22 @@ namespace Curbside.Tools;
 /// Progress of a long verb. On a terminal a bar with the count, the rate and the time left, with
 /// the verb's own lines scrolling above it; otherwise (a pipe, CI) one plain line on the error
 /// stream each time another tenth is done, so the standard output carries only the verb's lines.
-/// Steps and lines may come from several threads.
+/// <para>
+/// The work only counts (<see cref="Step"/>, <see cref="Report"/>: a plain write, no allocation,
+/// from any thread, so a benchmark's measured loop may report too); a watcher thread turns the
+/// count into the bar or the plain lines a few times a second.
+/// </para>
 /// </summary>
 public sealed class WorkProgress
 {
+    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(100);
+
     private readonly object gate = new();
     private readonly string title;
     private readonly int total;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly ProgressTask? bar;
-    private int done;
+    private long done;
     private int tenthsShown;
 
     private WorkProgress(string title, int total, ProgressTask? bar)
@@ -36,14 +42,14 @@ public sealed class WorkProgress
         ArgumentNullException.ThrowIfNull(work);
         if (!Interactive)
         {
-            return work(new WorkProgress(title, total, null));
+            return Watched(new WorkProgress(title, total, null), work);
         }
 
         return AnsiConsole.Progress()
             .AutoClear(false)
             .HideCompleted(false)
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new CountColumn(), new RateColumn(), new RemainingTimeColumn())
-            .Start(ctx => work(new WorkProgress(title, total, ctx.AddTask(title, maxValue: Math.Max(1, total)))));
+            .Start(ctx => Watched(new WorkProgress(title, total, ctx.AddTask(title, maxValue: Math.Max(1, total))), work));
     }
 
     /// <summary>Draws a table (or any renderable) on the current standard output, plain when it is not a terminal.</summary>
@@ -60,29 +66,10 @@ public sealed class WorkProgress
     }
 
     /// <summary>One more item done.</summary>
-    public void Step()
-    {
-        lock (gate)
-        {
-            done++;
-            if (bar != null)
-            {
-                bar.Increment(1);
-                return;
-            }
+    public void Step() => Interlocked.Increment(ref done);
 
-            int tenths = Math.Min(10, done * 10 / total);
-            if (tenths > tenthsShown || done == total)
-            {
-                tenthsShown = Math.Max(tenths, tenthsShown);
-                Console.Error.WriteLine(PlainLine());
-                if (done == total)
-                {
-                    tenthsShown = 11;
-                }
-            }
-        }
-    }
+    /// <summary>This many items done so far.</summary>
+    public void Report(long count) => Volatile.Write(ref done, count);
 
     /// <summary>A line of the verb's own output, printed above the bar when there is one.</summary>
     public void Line(string text)
@@ -100,12 +87,56 @@ public sealed class WorkProgress
         }
     }
 
-    private string PlainLine()
+    private static T Watched<T>(WorkProgress p, Func<WorkProgress, T> work)
+    {
+        using var finished = new ManualResetEventSlim();
+        var watcher = new Thread(() =>
+        {
+            while (!finished.Wait(Tick))
+            {
+                p.Show(false);
+            }
+        })
+        { IsBackground = true, Name = "progress" };
+        watcher.Start();
+        try
+        {
+            return work(p);
+        }
+        finally
+        {
+            finished.Set();
+            watcher.Join();
+            p.Show(true);
+        }
+    }
+
+    private void Show(bool last)
+    {
+        long now = Math.Min(Volatile.Read(ref done), total);
+        lock (gate)
+        {
+            if (bar != null)
+            {
+                bar.Value = now;
+                return;
+            }
+
+            int tenths = (int)(now * 10 / total);
+            if (tenths > tenthsShown || (last && tenthsShown < 10 && now > 0))
+            {
+                tenthsShown = Math.Max(tenths, last ? 10 : tenthsShown);
+                Console.Error.WriteLine(PlainLine(now));
+            }
+        }
+    }
+
+    private string PlainLine(long now)
     {
         double seconds = clock.Elapsed.TotalSeconds;
-        double rate = seconds > 0 ? done / seconds : 0;
-        double left = rate > 0 ? (total - done) / rate : 0;
-        return string.Create(CultureInfo.InvariantCulture, $"{title}: {done}/{total} ({done * 100 / total} %), {rate:0.0}/s, {left:0} s left");
+        double rate = seconds > 0 ? now / seconds : 0;
+        double left = rate > 0 ? (total - now) / rate : 0;
+        return string.Create(CultureInfo.InvariantCulture, $"{title}: {now}/{total} ({now * 100 / total} %), {rate:0.0}/s, {left:0} s left");
     }
 
     private sealed class CountColumn : ProgressColumn
