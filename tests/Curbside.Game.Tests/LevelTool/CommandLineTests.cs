@@ -26,6 +26,8 @@ public sealed class CommandLineTests
     [InlineData("--taps", "replay", "--level-index", "0")]
     [InlineData("--level-index", "replay", "--taps", "0,0")]
     [InlineData("--start-level", "replay", "--level-index", "0", "--taps", "0,0", "--start-level", "99999999")]
+    [InlineData("--levels", "replay", "--levels", "3..1")]
+    [InlineData("--levels", "replay", "--levels", "0..1", "--taps", "0,0")]
     [InlineData("--out", "curve")]
     [InlineData("frobnicate", "frobnicate")]
     public void A_usage_error_exits_2_naming_the_option(string named, params string[] args)

@@ -1,8 +1,10 @@
 using System.CommandLine;
+using System.Globalization;
 using Curbside.Engine;
 using Curbside.Levels.Replay;
 using Curbside.Puzzle.Levels;
 using Curbside.Tools;
+using Spectre.Console;
 
 namespace Curbside.Levels.Cli;
 
@@ -22,8 +24,8 @@ public static class ReplayCommand
         var taps = new Option<string>("--taps")
         {
             Description = "Tokens to play, separated by spaces: x,y taps the passenger on that cell; Return, ExtraWait, DirBoard use that booster.",
-            Required = true,
         };
+        var levels = IndexRange.Option("--levels", "Instead of taps: solve each catalogue level of this run and play the solver's taps, one JSON line per level", MaxStartLevel, MaxStartLevel);
         var start = new Option<int?>("--start-level") { Description = "Level index of the player's profile (default: the catalogue level's own index, or 0 for a file)." };
         taps.Validators.Add(r =>
         {
@@ -38,15 +40,28 @@ public static class ReplayCommand
         });
         index.Validators.Add(r => Range(r, "--level-index"));
         start.Validators.Add(r => Range(r, "--start-level"));
-        var command = new Command("replay", "Plays taps in the real level scene on the headless host and prints the outcome as JSON.") { file, index, taps, start };
+        var command = new Command("replay", "Plays taps in the real level scene on the headless host and prints the outcome as JSON.") { file, index, taps, start, levels };
         command.Validators.Add(c =>
         {
-            if ((c.GetValue(file) == null) == (c.GetValue(index) == null))
+            if (c.GetResult(levels) != null)
             {
-                c.AddError("replay takes a level FILE or option '--level-index', one of the two");
+                if (c.GetValue(file) != null || c.GetResult(index) != null || c.GetResult(taps) != null || c.GetResult(start) != null)
+                {
+                    c.AddError("option '--levels' plays the solver's taps of catalogue levels: it takes no FILE, '--level-index', '--taps' or '--start-level'");
+                }
+            }
+            else if ((c.GetValue(file) == null) == (c.GetValue(index) == null))
+            {
+                c.AddError("replay takes a level FILE or option '--level-index', one of the two (or option '--levels')");
+            }
+            else if (c.GetResult(taps) == null)
+            {
+                c.AddError("Option '--taps' is required.");
             }
         });
-        command.SetAction(r => Run(r.GetValue(file), r.GetValue(index), ReplayToken.Parse(r.GetValue(taps)), r.GetValue(start)));
+        command.SetAction(r => r.GetValue(levels) is { } run
+            ? RunMany(run)
+            : Run(r.GetValue(file), r.GetValue(index), ReplayToken.Parse(r.GetValue(taps)), r.GetValue(start)));
         return command;
     }
 
@@ -73,6 +88,33 @@ public static class ReplayCommand
 
         Console.WriteLine(Play(resources, levelText, start, tokens).ToJson());
         return 0;
+    }
+
+    /// <summary>Plays the solver's taps of each level of the run; exit code 1 unless every one is won cleanly.</summary>
+    public static int RunMany(IndexRange run)
+    {
+        string resources = HeadlessHost.FindResources();
+        string config = Path.Combine(resources, "Config");
+        foreach (int i in new[] { run.From, run.To })
+        {
+            CatalogueLevel(config, i, out _);
+        }
+
+        List<LevelReplay> done = WorkProgress.Run("replay", run.Count, progress => CatalogueReplay.Run(resources, run.Indices, (text, i, t) => Play(resources, text, i, t), r =>
+        {
+            progress.Line("{\"level\": " + r.Index + ", \"solvable\": " + (r.Solve.Solvable?.ToString().ToLowerInvariant() ?? "null") + ", \"replay\": " + (r.Result?.ToJson() ?? "null") + "}");
+            progress.Step();
+        }));
+        var table = new Table().Title("replay " + run).AddColumns("levels", "won", "won cleanly", "lost", "playing", "not solved");
+        table.AddRow(
+            run.Count.ToString(CultureInfo.InvariantCulture),
+            done.Count(r => r.Result?.Outcome == ReplayResult.Won).ToString(CultureInfo.InvariantCulture),
+            done.Count(r => r.Clean).ToString(CultureInfo.InvariantCulture),
+            done.Count(r => r.Result?.Outcome == ReplayResult.Lost).ToString(CultureInfo.InvariantCulture),
+            done.Count(r => r.Result?.Outcome == ReplayResult.Playing).ToString(CultureInfo.InvariantCulture),
+            done.Count(r => r.Result == null).ToString(CultureInfo.InvariantCulture));
+        WorkProgress.Print(table);
+        return done.All(r => r.Clean) ? 0 : 1;
     }
 
     /// <summary>The text of the catalogue level at index, refused as the game would refuse it.</summary>
