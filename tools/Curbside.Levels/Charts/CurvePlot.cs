@@ -52,7 +52,8 @@ public static class CurvePlot
         coins.YLabel("coins");
         coins.XLabel("level");
 
-        Feature[] firsts = CurveData.Introductions(reports);
+        // Introductions mean something only when the run starts at the first level.
+        Feature[] firsts = reports.Count > 0 && reports[0].Index == 0 ? CurveData.Introductions(reports) : new Feature[reports.Count];
         foreach (Plot p in new[] { rate, board, nodes, coins })
         {
             for (int i = 0; i < firsts.Length; i++)
@@ -72,7 +73,7 @@ public static class CurvePlot
                 }
             }
 
-            p.Axes.SetLimitsX(0, xs.DefaultIfEmpty(1).Max() + 1);
+            p.Axes.SetLimitsX(xs.DefaultIfEmpty(1).Min() - 1, xs.DefaultIfEmpty(1).Max() + 1);
 
             // The same margins on every panel keep their level axes lined up.
             p.Layout.Fixed(new PixelPadding(90, 70, 45, p == rate ? 40 : 25));
