@@ -11,6 +11,8 @@ internal static class Program
           verify [DIR] [--nodes LIMIT] [--quiet]
           replay FILE --taps "x,y x,y ..." [--start-level N]
           replay --level-index N --taps "..." [--start-level N]
+          crash-kill [--runs N] [--seed S] [--data-dir DIR]
+          crash-play --data-dir DIR [--seed S] [--steps N]
         """;
 
     private static int Main(string[] argv)
@@ -30,6 +32,8 @@ internal static class Program
                 "generate" => GenerateCommand.Run(new Args(rest)),
                 "verify" => VerifyCommand.Run(new Args(rest, "quiet")),
                 "replay" => ReplayCommand.Run(new Args(rest)),
+                "crash-kill" => CrashCommands.Kill(new Args(rest)),
+                "crash-play" => CrashCommands.Play(new Args(rest)),
                 _ => throw new UsageException("unknown verb \"" + argv[0] + "\""),
             };
         }
