@@ -13,17 +13,29 @@ namespace Curbside.Desktop;
 /// <summary>The window and its frame loop: input in, one engine frame, the world and the UI drawn.</summary>
 internal sealed class DesktopHost
 {
+    private const int EscapeEvery = 8;
+    private const int EscapeFrom = 40;
     private readonly DesktopOptions options;
+    private readonly GameLogFile log;
     private bool quitRequested;
     private int windowedWidth;
     private int windowedHeight;
     private int framesSinceResize = -1;
 
-    public DesktopHost(DesktopOptions options) => this.options = options;
+    public DesktopHost(DesktopOptions options, GameLogFile log)
+    {
+        this.options = options;
+        this.log = log;
+    }
 
     public int Run()
     {
-        Log.Sink = static (type, message) => (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+        Log.Sink = (type, message) =>
+        {
+            (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+            log.Write(type, message);
+        };
+        Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
 
         var settings = WindowSettings.Load();
@@ -39,6 +51,7 @@ internal sealed class DesktopHost
             return 1;
         }
 
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Stats ? 0 : 60);
@@ -77,7 +90,7 @@ internal sealed class DesktopHost
         Application.Arguments = options.All;
         Application.IsHeadless = false;
         Application.ResourcesPath = DataPaths.ResourcesDirectory();
-        var dataDir = DataPaths.DataDirectory(options.DataDir);
+        var dataDir = log.DataDir;
         try
         {
             Directory.CreateDirectory(dataDir);
@@ -117,6 +130,7 @@ internal sealed class DesktopHost
         if (stats != null)
         {
             Console.WriteLine(stats.Line());
+            Console.WriteLine(stats.PartsLine());
         }
 
         return exitCode;
@@ -137,15 +151,20 @@ internal sealed class DesktopHost
             RememberSizeAfterResize();
             UpdateScreen();
             DesktopInput.Poll();
+            CloseDialogsAtStart(frame);
 
             var dt = evenSteps ? 1f / 60f : Raylib.GetFrameTime();
+            stats?.EndPart(3);
             World.Step(dt);
             audio?.Update();
+            stats?.EndPart(0);
 
             Raylib.BeginDrawing();
             RenderCounters.BeginFrame();
             world.Draw();
+            stats?.EndPart(1);
             ui.Draw();
+            stats?.EndPart(2);
             frame++;
             if (frame == warmFrames)
             {
@@ -176,6 +195,37 @@ internal sealed class DesktopHost
         }
 
         return 0;
+    }
+
+    // Dialogs open over the first half second of a level and one after another; from then on, Escape is
+    // pressed while any view besides the level's own screen is open.
+    private void CloseDialogsAtStart(int frame)
+    {
+        var k = frame - EscapeFrom;
+        if (!options.CloseDialogs || k < 0 || k > EscapeEvery * 12)
+        {
+            return;
+        }
+
+        if (k % EscapeEvery == 0 && OpenViews() > 1)
+        {
+            Input.PressKey(Key.Escape);
+        }
+        else if (k % EscapeEvery == 1)
+        {
+            Input.ReleaseKey(Key.Escape);
+        }
+    }
+
+    private static int OpenViews()
+    {
+        var n = 0;
+        foreach (var c in Game.Views.ViewManager.viewCanvases)
+        {
+            n += c.IsDestroyed ? 0 : 1;
+        }
+
+        return n;
     }
 
     private void HandleWindowKeys()
