@@ -1,5 +1,6 @@
 using System.Globalization;
 using CsCheck;
+using Xunit.Abstractions;
 using Curbside.Desktop.Platform;
 using Curbside.Engine;
 
@@ -8,6 +9,10 @@ namespace Curbside.Desktop.Tests;
 /// <summary>Random and damaged window settings: nothing escapes, a size in range reads back, anything else is the default size with a warning naming the file.</summary>
 public sealed class WindowSettingsFuzzTests
 {
+    private readonly ITestOutputHelper output;
+
+    public WindowSettingsFuzzTests(ITestOutputHelper output) => this.output = output;
+
     private static readonly Gen<string> Texts = Gen.Frequency(
         (3, Gen.Select(Gen.Int[-100, 20000], Gen.Int[-100, 20000]).Select((w, h) => "{\"Width\":" + w.ToString(CultureInfo.InvariantCulture) + ",\"Height\":" + h.ToString(CultureInfo.InvariantCulture) + "}")),
         (2, Gen.Select(Gen.Int[0, 30], Gen.Char["{}[]\":,0123456789WidthHeg.e- nul"].Array[0, 40]).Select((cut, chars) => ("{\"Width\":640,\"Height\":900}"[..Math.Min(cut, 26)]) + new string(chars))),
@@ -41,6 +46,7 @@ public sealed class WindowSettingsFuzzTests
                 }
             },
             iter: long.TryParse(Environment.GetEnvironmentVariable("CURBSIDE_FUZZ_ITER"), out var n) && n > 0 ? n : 3000,
-            threads: 1);
+            threads: 1,
+            writeLine: output.WriteLine);
     }
 }

@@ -1,4 +1,5 @@
 using CsCheck;
+using Xunit.Abstractions;
 using Microsoft.Data.Sqlite;
 
 namespace Curbside.Engine.Tests;
@@ -6,6 +7,10 @@ namespace Curbside.Engine.Tests;
 /// <summary>Random cells in the prefs table, of every type SQLite holds: good rows read back, bad ones read as absent with a warning.</summary>
 public sealed class StoredValueFuzzTests : EngineTest
 {
+    private readonly ITestOutputHelper output;
+
+    public StoredValueFuzzTests(ITestOutputHelper output) => this.output = output;
+
     private static readonly Gen<object?> Cell = Gen.Frequency<object?>(
         (3, Gen.Long[-3, 3].Select(n => (object?)n)),
         (2, Gen.Long.Select(n => (object?)n)),
@@ -73,6 +78,7 @@ public sealed class StoredValueFuzzTests : EngineTest
                 Assert.Empty(Host.Errors);
             },
             iter: long.TryParse(Environment.GetEnvironmentVariable("CURBSIDE_FUZZ_ITER"), out var n) && n > 0 ? n : 3000,
-            threads: 1);
+            threads: 1,
+            writeLine: output.WriteLine);
     }
 }
