@@ -54,6 +54,7 @@ internal sealed class DesktopHost
         if (ui.Text is { } text)
         {
             TextMetrics.Measurer = text.Measure;
+            TextMetrics.WrappedMeasurer = text.MeasureWrapped;
         }
 
         var exitCode = Loop(world, ui, audio as RaylibAudioDevice);

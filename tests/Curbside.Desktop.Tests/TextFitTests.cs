@@ -44,6 +44,7 @@ public sealed class TextFitTests : IDisposable
     {
         var host = HeadlessHost.Begin();
         TextMetrics.Measurer = layouter.Measure;
+        TextMetrics.WrappedMeasurer = layouter.Measure;
         GameEntry.Install();
         var canvas = Engine.Ui.Canvas("Canvas", 0);
         _ = new MsgDispatcher();
@@ -103,6 +104,7 @@ public sealed class TextFitTests : IDisposable
         checkedTexts++;
         var shown = label.Text;
         label.Text = text;
+        label.GetComponent<GrowToText>()?.Fit();
         var rect = rt.LocalRect;
         var where = path + " " + PathOf(label.Transform) + " [" + lang + "] \"" + text.Replace('\n', ' ') + "\" in "
             + rect.Width.ToString("0", CultureInfo.InvariantCulture) + "x" + rect.Height.ToString("0", CultureInfo.InvariantCulture);
@@ -120,6 +122,7 @@ public sealed class TextFitTests : IDisposable
         }
 
         label.Text = shown;
+        label.GetComponent<GrowToText>()?.Fit();
     }
 
     /// <summary>The first opaque picture drawn after the label, outside its own parents, that hides part of its lines.</summary>

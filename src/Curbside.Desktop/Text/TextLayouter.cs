@@ -36,10 +36,12 @@ internal sealed class TextLayouter
 
     private float LineEms => shaper.Fonts.Primary.Ascender - shaper.Fonts.Primary.Descender + shaper.Fonts.Primary.LineGap;
 
-    public Vector2 Measure(string text, float size, bool bold)
+    public Vector2 Measure(string text, float size, bool bold) => Measure(text, size, bold, float.PositiveInfinity);
+
+    public Vector2 Measure(string text, float size, bool bold, float maxWidth)
     {
         Tokenize(text, bold);
-        BreakLines(size, float.PositiveInfinity, bold);
+        BreakLines(size, maxWidth, bold);
         var width = 0f;
         foreach (var l in lines)
         {
