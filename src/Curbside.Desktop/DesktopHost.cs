@@ -30,7 +30,8 @@ internal sealed class DesktopHost
         var width = options.WindowWidth ?? settings.Width;
         var height = options.WindowHeight ?? settings.Height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(options.Stats ? flags : flags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Curbside");
         if (!Raylib.IsWindowReady())
         {
@@ -40,7 +41,7 @@ internal sealed class DesktopHost
 
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Stats ? 0 : 60);
         windowedWidth = width;
         windowedHeight = height;
         UpdateScreen();
@@ -78,7 +79,16 @@ internal sealed class DesktopHost
         Application.IsHeadless = false;
         Application.ResourcesPath = DataPaths.ResourcesDirectory();
         var dataDir = DataPaths.DataDirectory(options.DataDir);
-        Directory.CreateDirectory(dataDir);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store says that progress cannot be saved; the game itself plays on.
+            Log.Error("the data folder " + dataDir + " cannot be created: " + e.Message);
+        }
+
         Application.PersistentDataPath = dataDir;
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
@@ -103,9 +113,25 @@ internal sealed class DesktopHost
         }
 
         SceneManager.LoadSceneNow(scene);
+        var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
+        var exitCode = Frames(world, ui, audio, stats);
+        if (stats != null)
+        {
+            Console.WriteLine(stats.Line());
+        }
+
+        return exitCode;
+    }
+
+    private int Frames(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, FrameStats? stats)
+    {
         var frame = 0;
         var warmFrames = options.Frames / 2;
         var allocatedAtWarm = 0L;
+
+        // A screenshot or a counted stats run steps evenly so the same command draws the same picture.
+        var evenSteps = options.ScreenshotFile != null || (stats != null && options.FramesGiven);
+        stats?.Start();
         while (!Raylib.WindowShouldClose() && !quitRequested)
         {
             HandleWindowKeys();
@@ -113,12 +139,12 @@ internal sealed class DesktopHost
             UpdateScreen();
             DesktopInput.Poll();
 
-            // A screenshot run steps evenly so the same command draws the same picture.
-            var dt = options.ScreenshotFile != null ? 1f / 60f : Raylib.GetFrameTime();
+            var dt = evenSteps ? 1f / 60f : Raylib.GetFrameTime();
             World.Step(dt);
             audio?.Update();
 
             Raylib.BeginDrawing();
+            RenderCounters.BeginFrame();
             world.Draw();
             ui.Draw();
             frame++;
@@ -132,6 +158,7 @@ internal sealed class DesktopHost
                 var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)Math.Max(1, frame - warmFrames);
                 var ok = Screenshot.Save(file);
                 Raylib.EndDrawing();
+                stats?.EndFrame();
                 if (ok)
                 {
                     Console.WriteLine("saved " + Path.GetFullPath(file) + " after " + frame + " frames");
@@ -142,6 +169,11 @@ internal sealed class DesktopHost
             }
 
             Raylib.EndDrawing();
+            stats?.EndFrame();
+            if (stats != null && options.FramesGiven && frame >= options.Frames)
+            {
+                return 0;
+            }
         }
 
         return 0;

@@ -13,6 +13,11 @@ internal static class Program
             return 0;
         }
 
+        if (options.DataDir is { } dataDir && options.Problems.Count == 0 && DataFolderCheck.Problem(dataDir) is { } folderProblem)
+        {
+            options.Problems.Add(folderProblem);
+        }
+
         if (options.Problems.Count > 0)
         {
             foreach (var p in options.Problems)

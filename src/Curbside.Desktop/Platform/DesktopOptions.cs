@@ -15,6 +15,12 @@ internal sealed class DesktopOptions
 
     public int Frames { get; private set; } = 30;
 
+    /// <summary>Whether --frames was given: a run without a screenshot then also stops after that many frames.</summary>
+    public bool FramesGiven { get; private set; }
+
+    /// <summary>Frame cap and vsync off; the frame figures are printed as one line at exit.</summary>
+    public bool Stats { get; private set; }
+
     public int? Seed { get; private set; }
 
     public string? Scene { get; private set; }
@@ -51,6 +57,7 @@ internal sealed class DesktopOptions
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
                     {
                         o.Frames = n;
+                        o.FramesGiven = true;
                     }
                     else
                     {
@@ -68,6 +75,9 @@ internal sealed class DesktopOptions
                         o.Problems.Add("--seed needs a whole number");
                     }
 
+                    break;
+                case "--stats":
+                    o.Stats = true;
                     break;
                 case "--scene":
                     o.Scene = Require(o, a, Next());
@@ -119,7 +129,8 @@ internal sealed class DesktopOptions
           --data-dir DIR       keep saves and settings in DIR
           --window WxH         open the window at W x H pixels (default 540x960, or the last size)
           --screenshot FILE    draw --frames frames, save the picture as a PNG in FILE and exit
-          --frames N           frames to draw before the screenshot (default 30)
+          --frames N           frames to draw before the screenshot (default 30); with --stats, frames to draw before exiting
+          --stats              no frame cap or vsync; print one line of frame figures at exit
           --seed N             seed the game's random source
           --scene NAME         open the scene NAME instead of the first one (for example Gallery)
           --help               show this text

@@ -195,6 +195,7 @@ internal sealed class WorldRenderer
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Raylib.DrawMesh(mesh, material, Handedness.ModelMatrix(engineModel));
+        RenderCounters.Draw(mesh.TriangleCount);
     }
 
     private void DrawSprites(Engine.Transform cameraTransform)
@@ -224,6 +225,7 @@ internal sealed class WorldRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        var lastSpriteTexture = uint.MaxValue;
         for (var i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
@@ -255,6 +257,13 @@ internal sealed class WorldRenderer
             }
 
             var c = Colors.ToRaylib(s.Color);
+            if (tex.Id != lastSpriteTexture)
+            {
+                RenderCounters.AddDrawCall();
+                lastSpriteTexture = tex.Id;
+            }
+
+            RenderCounters.AddTriangles(2);
             Rlgl.SetTexture(tex.Id);
             Rlgl.Begin(Quads);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
