@@ -15,6 +15,12 @@ internal sealed class DesktopOptions
 
     public int Frames { get; private set; } = 30;
 
+    /// <summary>With a screenshot: also save every this many frames (0: only the last).</summary>
+    public int SaveEvery { get; private set; }
+
+    /// <summary>The first frame saved when <see cref="SaveEvery"/> is set.</summary>
+    public int SaveFrom { get; private set; } = 1;
+
     public int? Seed { get; private set; }
 
     public string? Scene { get; private set; }
@@ -58,6 +64,12 @@ internal sealed class DesktopOptions
                     }
 
                     break;
+                case "--save-every":
+                    o.SaveEvery = o.PositiveInt(a, Next());
+                    break;
+                case "--save-from":
+                    o.SaveFrom = Math.Max(1, o.PositiveInt(a, Next()));
+                    break;
                 case "--seed":
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
                     {
@@ -92,6 +104,26 @@ internal sealed class DesktopOptions
         return value;
     }
 
+    private int PositiveInt(string name, string? value)
+    {
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
+        {
+            return n;
+        }
+
+        Problems.Add(name + " needs a positive whole number");
+        return 0;
+    }
+
+    /// <summary>The file of frame <paramref name="frame"/> of a sequence: the screenshot's name with the frame number.</summary>
+    public string SequenceFile(int frame)
+    {
+        var file = ScreenshotFile ?? "frame.png";
+        var ext = Path.GetExtension(file);
+        var stem = file[..^ext.Length];
+        return stem + "-" + frame.ToString("D4", CultureInfo.InvariantCulture) + (ext.Length == 0 ? ".png" : ext);
+    }
+
     private void ParseWindow(string? value)
     {
         if (value == null)
@@ -120,6 +152,8 @@ internal sealed class DesktopOptions
           --window WxH         open the window at W x H pixels (default 540x960, or the last size)
           --screenshot FILE    draw --frames frames, save the picture as a PNG in FILE and exit
           --frames N           frames to draw before the screenshot (default 30)
+          --save-every K       with --screenshot, also save every Kth frame as FILE-NNNN.png
+          --save-from N        the first frame of that sequence (default 1)
           --seed N             seed the game's random source
           --scene NAME         open the scene NAME instead of the first one (for example Gallery)
           --help               show this text

@@ -101,11 +101,23 @@ public static class AudioManager
         }
 
         var item = LoadItem(type);
-        if (item == null)
+        if (item != null)
         {
-            return;
+            PlayItem(item);
         }
+    }
 
+    /// <summary>Plays the sound at a resource path ("Audio/" + name) when sound is on; an unknown path plays nothing.</summary>
+    public static void PlaySound(string path)
+    {
+        if (PlayerInfoCtrl.IsSoundOn() && SoundBank.GetItem(path) is { } item)
+        {
+            PlayItem(item);
+        }
+    }
+
+    private static void PlayItem(AudioClipItem item)
+    {
         var source = FreeEffectSource() ?? NewEffectSource();
         source.Clip = item.Clip;
         source.Volume = item.Volume;
