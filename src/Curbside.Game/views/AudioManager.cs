@@ -50,7 +50,11 @@ public static class AudioManager
         bgmSource.Loop = true;
     }
 
-    public static string GetAudioPath(AudioType type) => AudioFolder + type;
+    // "Audio/" + name of each sound, made once: a sound played on the frame path allocates nothing.
+    private static readonly string[] AudioPaths = Enum.GetNames<AudioType>().Select(n => AudioFolder + n).ToArray();
+
+    public static string GetAudioPath(AudioType type) =>
+        (uint)type < (uint)AudioPaths.Length ? AudioPaths[(int)type] : AudioFolder + type;
 
     public static void PlayBgm()
     {
