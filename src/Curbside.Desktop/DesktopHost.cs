@@ -188,6 +188,12 @@ internal sealed class DesktopHost
                 allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
             }
 
+            if (options.ScreenshotFile != null && options.SaveEvery > 0 && frame >= options.SaveFrom && frame < options.Frames
+                && (frame - options.SaveFrom) % options.SaveEvery == 0)
+            {
+                Screenshot.Save(options.SequenceFile(frame));
+            }
+
             if (options.ScreenshotFile is { } file && frame >= options.Frames)
             {
                 var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)Math.Max(1, frame - warmFrames);

@@ -10,6 +10,7 @@ internal static class Verbs
     [
         GalleryBench.Verb,
         LevelBench.Verb,
+        FeelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
         WindowBench.Verb,
