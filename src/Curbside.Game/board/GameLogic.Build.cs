@@ -37,6 +37,7 @@ public sealed partial class GameLogic
 
         model = BoardModel.Build(level, idx, idx >= CupFromLevel ? cupBusIndices : null);
         model.FailHasOpened = failHasOpenedKept;
+        movesPlayed.Clear();
         CreateBusQueue();
         BuildBoard();
         Pump();
