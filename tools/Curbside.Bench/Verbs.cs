@@ -13,6 +13,7 @@ internal static class Verbs
         LevelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
+        WindowBench.Verb,
     ];
 
     public static Verb? Find(string name) => All.FirstOrDefault(v => v.Name == name);

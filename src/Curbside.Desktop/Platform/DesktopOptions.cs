@@ -15,15 +15,29 @@ internal sealed class DesktopOptions
 
     public int Frames { get; private set; } = 30;
 
+    /// <summary>Whether --frames was given: a run without a screenshot then also stops after that many frames.</summary>
+    public bool FramesGiven { get; private set; }
+
+    /// <summary>Frame cap and vsync off; the frame figures are printed as one line at exit.</summary>
+    public bool Stats { get; private set; }
+
     public int? Seed { get; private set; }
 
     public string? Scene { get; private set; }
+
+    /// <summary>Escape is fed in at the start while dialogs are open, to close what a level opens before a screenshot.</summary>
+    public bool CloseDialogs { get; private set; }
 
     public IReadOnlyList<string> All { get; private set; } = Array.Empty<string>();
 
     public List<string> Problems { get; } = new();
 
     public bool ShowHelp { get; private set; }
+
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>Folder to write the icon files into (for the packages) instead of starting the game.</summary>
+    public string? WriteIconsTo { get; private set; }
 
     public static DesktopOptions Parse(string[] args)
     {
@@ -38,6 +52,12 @@ internal sealed class DesktopOptions
                 case "-h":
                     o.ShowHelp = true;
                     break;
+                case "--version":
+                    o.ShowVersion = true;
+                    break;
+                case "--write-icons":
+                    o.WriteIconsTo = Require(o, a, Next());
+                    break;
                 case "--data-dir":
                     o.DataDir = Require(o, a, Next());
                     break;
@@ -51,6 +71,7 @@ internal sealed class DesktopOptions
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
                     {
                         o.Frames = n;
+                        o.FramesGiven = true;
                     }
                     else
                     {
@@ -68,6 +89,12 @@ internal sealed class DesktopOptions
                         o.Problems.Add("--seed needs a whole number");
                     }
 
+                    break;
+                case "--close-dialogs":
+                    o.CloseDialogs = true;
+                    break;
+                case "--stats":
+                    o.Stats = true;
                     break;
                 case "--scene":
                     o.Scene = Require(o, a, Next());
@@ -119,9 +146,13 @@ internal sealed class DesktopOptions
           --data-dir DIR       keep saves and settings in DIR
           --window WxH         open the window at W x H pixels (default 540x960, or the last size)
           --screenshot FILE    draw --frames frames, save the picture as a PNG in FILE and exit
-          --frames N           frames to draw before the screenshot (default 30)
+          --frames N           frames to draw before the screenshot (default 30); with --stats, frames to draw before exiting
+          --stats              no frame cap or vsync; print one line of frame figures at exit
           --seed N             seed the game's random source
+          --close-dialogs      from frame 40 on, press Escape every 8 frames while a dialog is open
           --scene NAME         open the scene NAME instead of the first one (for example Gallery)
+          --version            print the version and exit
+          --write-icons DIR    write the icon files (PNG sizes, .ico, .icns) into DIR and exit
           --help               show this text
         Other options (such as --level N) are passed to the game.
         """;

@@ -28,6 +28,7 @@ internal static class ControlIcons
         yield return ("play", c => RoundButton(c, Green, Shapes.Polygon(64, 50, 64, 110, 112, 80).Grow(6)));
         yield return ("home", Home);
         yield return ("arrowPointer", ArrowPointer);
+        yield return ("finger", c => TipKit.Tap(c, 64, 48, 1.1f));
         yield return ("arrowLeft", c => RoundButton(c, Blue, Shapes.Stroke(20, 92, 50, 62, 80, 92, 110)));
         yield return ("arrowRight", c => RoundButton(c, Blue, Shapes.Stroke(20, 68, 50, 98, 80, 68, 110)));
         yield return ("video", Video);
