@@ -37,8 +37,12 @@ public static class EndlessLevels
 
     public const int MaxAttempts = 200;
 
-    /// <summary>Bound of the proof: the generator's own bound for shipped levels.</summary>
-    public static SolveOptions ProofBounds => LevelGenerator.GeneratorBounds;
+    /// <summary>
+    /// Bound of the proof. A level worth playing is won in about one position per passenger; a
+    /// candidate the solver cannot win inside this bound is dropped for the next one rather than
+    /// searched for seconds.
+    /// </summary>
+    public static readonly SolveOptions ProofBounds = new() { FocusedNodeLimit = 8_000, NodeLimit = 15_000 };
 
     /// <summary>The plan of the level at a 0-based index (meant for indices past the catalogue).</summary>
     public static LevelPlan Plan(int index)
