@@ -72,6 +72,9 @@ internal sealed class DesktopHost
 
         var exitCode = Loop(world, ui, audio as RaylibAudioDevice);
 
+        // Behaviours hear that the game ends (background work stops, nothing is left half written).
+        Application.NotifyQuit();
+
         if (options.ScreenshotFile == null && !Screen.FullScreen)
         {
             new WindowSettings { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() }.Save();
