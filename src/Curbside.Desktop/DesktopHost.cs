@@ -86,6 +86,9 @@ internal sealed class DesktopHost
         splash.Show(0.45f);
         var exitCode = Loop(world, ui, audio as RaylibAudioDevice, splash);
 
+        // Behaviours hear that the game ends (background work stops, nothing is left half written).
+        Application.NotifyQuit();
+
         if (options.ScreenshotFile == null && !Screen.FullScreen)
         {
             new WindowSettings { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() }.Save();

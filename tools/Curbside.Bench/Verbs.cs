@@ -8,6 +8,7 @@ internal static class Verbs
 {
     public static readonly IReadOnlyList<Verb> All =
     [
+        EndlessBench.Verb,
         GalleryBench.Verb,
         LevelBench.Verb,
         FeelBench.Verb,

@@ -18,8 +18,17 @@ public sealed partial class GameLogic
     {
         var started = Timings.Mark();
         var idx = PlayerInfoCtrl.GetCurLevel();
+        if (GeneratedLevels.IsGenerated(idx) && !GeneratedLevels.IsReady(idx))
+        {
+            // The ways into a level wait for a generated level without blocking; one that comes here
+            // first waits for the background work (a proven level takes well under a second).
+            GeneratedLevels.Prepare(idx);
+            GeneratedLevels.Pending(idx)?.Wait(TimeSpan.FromSeconds(10));
+        }
+
         ConfigCtrl.LoadLevelCfg(idx);
-        if (ConfigCtrl.levelCfg == null && idx >= ConfigCtrl.LevelCount && ConfigCtrl.LevelCount > 0)
+        GeneratedLevels.Prepare(idx + 1);
+        if ((ConfigCtrl.levelCfg == null || GeneratedLevels.IsGenerated(idx)) && !GeneratedLevels.IsReady(idx) && idx >= ConfigCtrl.LevelCount && ConfigCtrl.LevelCount > 0)
         {
             // Past the last catalogued level with nothing loaded yet: the last level is played again.
             Log.Warning("level index " + idx + " is past the catalogue; playing its last level");
@@ -38,6 +47,7 @@ public sealed partial class GameLogic
 
         model = BoardModel.Build(level, idx, idx >= CupFromLevel ? cupBusIndices : null);
         model.FailHasOpened = failHasOpenedKept;
+        movesPlayed.Clear();
         CreateBusQueue();
         BuildBoard();
         Pump();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Curbside.Engine;
 using Curbside.Game.Boot;
+using Curbside.Game.Config;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
 
@@ -74,6 +75,14 @@ public sealed class LevelLaunch : Behaviour
     // The first frame's boot has run by the first Update: a new player is already on the way in.
     protected override void Update()
     {
+        // A level past the catalogue is entered once it is proven; the frames go on meanwhile.
+        var level = PlayerInfoCtrl.GetCurLevel();
+        if (GeneratedLevels.IsGenerated(level) && !GeneratedLevels.IsReady(level))
+        {
+            GeneratedLevels.Prepare(level);
+            return;
+        }
+
         Enabled = false;
         if (!SceneManager.HasPendingLoad && SceneManager.ActiveScene != GameScene.SceneName)
         {
