@@ -103,6 +103,28 @@ public sealed class LevelBuildTests
     }
 
     [Fact]
+    public void A_tunnel_counter_shows_every_digit_of_the_count_left_to_right()
+    {
+        using var s = LevelScene.Open(0, [TestLevels.Make([". 2", "T^1,1,1,1 2"], "1:3", "1:1", "2:2")]);
+        var tunnel = s.Logic.nodeGrid[0, 1]!;
+
+        foreach (var (count, shown) in new[] { (123, "123"), (100, "100"), (1005, "1005"), (45, "45"), (7, "7") })
+        {
+            tunnel.RefreshTunnelCounter(count);
+            var digits = Shown(tunnel).OrderBy(d => d.X).ToList();
+
+            Assert.Equal(shown, string.Concat(digits.Select(d => d.Digit)));
+            Assert.Equal(0, digits.Sum(d => d.X), 3);
+        }
+    }
+
+    private static List<(string Digit, float X)> Shown(NodeExample cell) =>
+        cell.Transform.Find("TunnelCount")!.GameObject.GetComponentsInChildren<SpriteRenderer>()
+            .Where(r => r.GameObject.ActiveSelf)
+            .Select(r => (r.Sprite!.Name, r.Transform.LocalPosition.X))
+            .ToList();
+
+    [Fact]
     public void A_level_that_points_a_tunnel_off_the_board_is_refused_and_the_last_good_one_stays()
     {
         var good = TestLevels.Make(["1 1"], "1:2");
