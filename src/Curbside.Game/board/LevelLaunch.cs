@@ -7,8 +7,9 @@ using Curbside.Game.Views;
 namespace Curbside.Game.Board;
 
 /// <summary>
-/// The "--level N" start option: the profile's level index becomes N (0-based) and the game goes
-/// straight into the level scene once the home scene's boot has created its managers. It applies once
+/// The "--level N" start option: the profile's level index becomes N (0-based), the introductions of
+/// the levels before N count as done (as for a player who got there), and the game goes straight into
+/// the level scene once the home scene's boot has created its managers. It applies once
 /// per run.
 /// </summary>
 [ClassState]
@@ -61,6 +62,7 @@ public sealed class LevelLaunch : Behaviour
 
         consumed = true;
         PlayerInfoCtrl.SetCurLevel(level);
+        PlayerInfoCtrl.MarkReached(level);
         new GameObject("LevelLaunch").AddComponent<LevelLaunch>();
         var taps = LevelDemo.RequestedTaps(Application.Arguments);
         if (taps > 0)
@@ -77,6 +79,8 @@ public sealed class LevelLaunch : Behaviour
         Enabled = false;
         if (!SceneManager.HasPendingLoad && SceneManager.ActiveScene != GameScene.SceneName)
         {
+            // The home screen's start-up offers are for a player on the home screen, not over the level.
+            DialogOpenManager.instance?.Clear();
             ViewManager.ResetViews();
             SceneManager.LoadScene(GameScene.SceneName);
         }

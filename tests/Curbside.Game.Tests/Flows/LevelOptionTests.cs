@@ -1,0 +1,56 @@
+using Curbside.Engine;
+using Curbside.Game.Board;
+using Curbside.Game.Boot;
+using Curbside.Game.Config;
+using Curbside.Game.Profile;
+using Curbside.Game.Views;
+
+namespace Curbside.Game.Tests.Flows;
+
+/// <summary>"--level N" on a fresh profile: the player of level N, in the level, with nothing in front.</summary>
+public sealed class LevelOptionTests : IDisposable
+{
+    private const string Buttons = "Canvas/GameSceneView/" + GameSceneView.BottomBg;
+
+    private readonly FlowGame game = new(catalogueLength: 40);
+
+    public void Dispose() => game.Dispose();
+
+    private void LaunchWith(int level)
+    {
+        Application.Arguments = ["--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        SceneManager.LoadSceneNow(GameEntry.FirstScene);
+        Assert.True(game.Host.StepUntil(() => GameLogic.Instance is { IsDestroyed: false, Model: not null }, 5), "the level did not start");
+        game.Host.StepSeconds(4);
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(8, 2)]
+    [InlineData(30, 3)]
+    public void The_boosters_of_earlier_levels_are_unlocked_and_nothing_is_granted_or_offered(int level, int unlocked)
+    {
+        LaunchWith(level);
+        var names = Curbside.Game.Views.GameSceneView.instance!.itemBtnNames;
+
+        for (var t = 0; t < 3; t++)
+        {
+            Assert.Equal(t < unlocked, PlayerInfoCtrl.HasGetItem((ItemType)t));
+            Assert.Equal(0, PlayerInfoCtrl.GetItemCount((ItemType)t));
+            Assert.Equal(t >= unlocked, FlowGame.IsOpen(Buttons + names[t] + "/UnlockInfo"));
+        }
+
+        Assert.Equal(GameConst.StartCoins, PlayerInfoCtrl.GetCoin());
+        Assert.Null(BackKey.TopDialog());
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void The_level_that_unlocks_a_booster_still_introduces_it()
+    {
+        LaunchWith(7);
+
+        Assert.NotNull(BackKey.TopDialog()?.GetComponent<UnlockItemVIew>());
+        Assert.True(PlayerInfoCtrl.HasGetItem(ItemType.Return));
+    }
+}
