@@ -13,24 +13,39 @@ namespace Curbside.Desktop;
 /// <summary>The window and its frame loop: input in, one engine frame, the world and the UI drawn.</summary>
 internal sealed class DesktopHost
 {
+    private const int EscapeEvery = 8;
+    private const int EscapeFrom = 40;
+    private const string SplashScene = "Splash";
+
     private readonly DesktopOptions options;
+    private readonly GameLogFile log;
     private bool quitRequested;
     private int windowedWidth;
     private int windowedHeight;
     private int framesSinceResize = -1;
 
-    public DesktopHost(DesktopOptions options) => this.options = options;
+    public DesktopHost(DesktopOptions options, GameLogFile log)
+    {
+        this.options = options;
+        this.log = log;
+    }
 
     public int Run()
     {
-        Log.Sink = static (type, message) => (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+        Log.Sink = (type, message) =>
+        {
+            (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+            log.Write(type, message);
+        };
+        Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
 
         var settings = WindowSettings.Load();
         var width = options.WindowWidth ?? settings.Width;
         var height = options.WindowHeight ?? settings.Height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(options.Stats ? flags : flags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Curbside");
         if (!Raylib.IsWindowReady())
         {
@@ -38,25 +53,38 @@ internal sealed class DesktopHost
             return 1;
         }
 
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Stats ? 0 : 60);
         windowedWidth = width;
         windowedHeight = height;
         UpdateScreen();
 
+        // The splash is up from the first frame; each start-up step moves its bar on.
+        var splash = new SplashScreen(Path.Combine(Application.ResourcesPath, "Fonts", "NotoSans-Bold.ttf"));
+        splash.Show(0.05f);
+        if (options.Scene == SplashScene)
+        {
+            return ShowSplashOnly(splash);
+        }
+
         var audio = RaylibAudioDevice.Open();
         AudioSystem.Device = audio;
+        splash.Show(0.15f);
         var textures = new SpriteTextures();
         var world = new WorldRenderer(textures);
         var fonts = FontSet.TryLoad();
+        splash.Show(0.35f);
         var ui = new UiRenderer(textures, fonts);
         if (ui.Text is { } text)
         {
             TextMetrics.Measurer = text.Measure;
+            TextMetrics.WrappedMeasurer = text.MeasureWrapped;
         }
 
-        var exitCode = Loop(world, ui, audio as RaylibAudioDevice);
+        splash.Show(0.45f);
+        var exitCode = Loop(world, ui, audio as RaylibAudioDevice, splash);
 
         if (options.ScreenshotFile == null && !Screen.FullScreen)
         {
@@ -76,8 +104,17 @@ internal sealed class DesktopHost
         Application.Arguments = options.All;
         Application.IsHeadless = false;
         Application.ResourcesPath = DataPaths.ResourcesDirectory();
-        var dataDir = DataPaths.DataDirectory(options.DataDir);
-        Directory.CreateDirectory(dataDir);
+        var dataDir = log.DataDir;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store says that progress cannot be saved; the game itself plays on.
+            Log.Error("the data folder " + dataDir + " cannot be created: " + e.Message);
+        }
+
         Application.PersistentDataPath = dataDir;
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
@@ -89,11 +126,12 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio)
+    private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, SplashScreen splash)
     {
         GameEntry.Install();
         EngineGallery.Register();
         Checks.DrawingCheckScene.Register();
+        splash.Show(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {
@@ -102,28 +140,58 @@ internal sealed class DesktopHost
         }
 
         SceneManager.LoadSceneNow(scene);
+        splash.Show(1f);
+        splash.Dispose();
+        var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
+        var exitCode = Frames(world, ui, audio, stats);
+        if (stats != null)
+        {
+            Console.WriteLine(stats.Line());
+            Console.WriteLine(stats.PartsLine());
+        }
+
+        return exitCode;
+    }
+
+    private int Frames(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, FrameStats? stats)
+    {
         var frame = 0;
         var warmFrames = options.Frames / 2;
         var allocatedAtWarm = 0L;
+
+        // A screenshot or a counted stats run steps evenly so the same command draws the same picture.
+        var evenSteps = options.ScreenshotFile != null || (stats != null && options.FramesGiven);
+        stats?.Start();
         while (!Raylib.WindowShouldClose() && !quitRequested)
         {
             HandleWindowKeys();
             RememberSizeAfterResize();
             UpdateScreen();
             DesktopInput.Poll();
+            CloseDialogsAtStart(frame);
 
-            // A screenshot run steps evenly so the same command draws the same picture.
-            var dt = options.ScreenshotFile != null ? 1f / 60f : Raylib.GetFrameTime();
+            var dt = evenSteps ? 1f / 60f : Raylib.GetFrameTime();
+            stats?.EndPart(3);
             World.Step(dt);
             audio?.Update();
+            stats?.EndPart(0);
 
             Raylib.BeginDrawing();
+            RenderCounters.BeginFrame();
             world.Draw();
+            stats?.EndPart(1);
             ui.Draw();
+            stats?.EndPart(2);
             frame++;
             if (frame == warmFrames)
             {
                 allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            if (options.ScreenshotFile != null && options.SaveEvery > 0 && frame >= options.SaveFrom && frame < options.Frames
+                && (frame - options.SaveFrom) % options.SaveEvery == 0)
+            {
+                Screenshot.Save(options.SequenceFile(frame));
             }
 
             if (options.ScreenshotFile is { } file && frame >= options.Frames)
@@ -131,6 +199,7 @@ internal sealed class DesktopHost
                 var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)Math.Max(1, frame - warmFrames);
                 var ok = Screenshot.Save(file);
                 Raylib.EndDrawing();
+                stats?.EndFrame();
                 if (ok)
                 {
                     Console.WriteLine("saved " + Path.GetFullPath(file) + " after " + frame + " frames");
@@ -141,8 +210,68 @@ internal sealed class DesktopHost
             }
 
             Raylib.EndDrawing();
+            stats?.EndFrame();
+            if (stats != null && options.FramesGiven && frame >= options.Frames)
+            {
+                return 0;
+            }
         }
 
+        return 0;
+    }
+
+    // Dialogs open over the first half second of a level and one after another; from then on, Escape is
+    // pressed while any view besides the level's own screen is open.
+    private void CloseDialogsAtStart(int frame)
+    {
+        var k = frame - EscapeFrom;
+        if (!options.CloseDialogs || k < 0 || k > EscapeEvery * 12)
+        {
+            return;
+        }
+
+        if (k % EscapeEvery == 0 && OpenViews() > 1)
+        {
+            Input.PressKey(Key.Escape);
+        }
+        else if (k % EscapeEvery == 1)
+        {
+            Input.ReleaseKey(Key.Escape);
+        }
+    }
+
+    private static int OpenViews()
+    {
+        var n = 0;
+        foreach (var c in Game.Views.ViewManager.viewCanvases)
+        {
+            n += c.IsDestroyed ? 0 : 1;
+        }
+
+        return n;
+    }
+
+    /// <summary>"--scene Splash": the start-up splash alone, half way, for a look at it.</summary>
+    private int ShowSplashOnly(SplashScreen splash)
+    {
+        for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
+        {
+            Raylib.BeginDrawing();
+            splash.Draw(0.6f);
+            if (options.ScreenshotFile is { } file && frame >= options.Frames)
+            {
+                var ok = Screenshot.Save(file);
+                Raylib.EndDrawing();
+                splash.Dispose();
+                Raylib.CloseWindow();
+                return ok ? 0 : 1;
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        splash.Dispose();
+        Raylib.CloseWindow();
         return 0;
     }
 

@@ -10,8 +10,10 @@ internal static class Verbs
     [
         GalleryBench.Verb,
         LevelBench.Verb,
+        FeelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
+        WindowBench.Verb,
     ];
 
     public static Verb? Find(string name) => All.FirstOrDefault(v => v.Name == name);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Ui;
@@ -11,6 +12,7 @@ internal sealed class Painter
 {
     private const int Quads = 0x0007;
     private uint texture;
+    private uint batchTexture = uint.MaxValue;
 
     public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
 
@@ -24,7 +26,7 @@ internal sealed class Painter
 
     public void End()
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         texture = WhiteTexture;
@@ -36,6 +38,7 @@ internal sealed class Painter
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc, Vector2 ua = default, Vector2 ub = default, Vector2 uc = default)
     {
         Rlgl.CheckRenderBatchLimit(4);
+        RenderCounters.AddTriangles(2);
         BeginQuads();
         Emit(a, ca, ua);
         Emit(b, cb, ub);
@@ -48,6 +51,7 @@ internal sealed class Painter
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, Vector2 u0, Vector2 u1, Vector2 u2, Vector2 u3)
     {
         Rlgl.CheckRenderBatchLimit(4);
+        RenderCounters.AddTriangles(2);
         BeginQuads();
         Emit(p0, color, u0);
         Emit(p1, color, u1);
@@ -60,6 +64,7 @@ internal sealed class Painter
     public void ScreenQuad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, Vector2 u0, Vector2 u1, Vector2 u2, Vector2 u3)
     {
         Rlgl.CheckRenderBatchLimit(4);
+        RenderCounters.AddTriangles(2);
         BeginQuads();
         EmitScreen(p0, color, u0);
         EmitScreen(p1, color, u1);
@@ -77,6 +82,7 @@ internal sealed class Painter
         }
 
         Rlgl.CheckRenderBatchLimit((points.Length - 2) * 4);
+        RenderCounters.AddTriangles((points.Length - 2) * 2);
         BeginQuads();
         for (var i = 1; i + 1 < points.Length; i++)
         {
@@ -94,6 +100,7 @@ internal sealed class Painter
     {
         var n = Math.Min(outer.Length, inner.Length);
         Rlgl.CheckRenderBatchLimit(n * 4);
+        RenderCounters.AddTriangles(n * 2);
         BeginQuads();
         for (var i = 0; i < n; i++)
         {
@@ -109,8 +116,21 @@ internal sealed class Painter
 
     // Raylib batches textured geometry as quads; a change of primitive mode resets the batch's texture,
     // so the texture is named both before and after Begin. Triangles are quads with a repeated corner.
+    /// <summary>Draws what the batch holds; the next primitive starts a new draw call.</summary>
+    public void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        batchTexture = uint.MaxValue;
+    }
+
     private void BeginQuads()
     {
+        if (texture != batchTexture)
+        {
+            RenderCounters.AddDrawCall();
+            batchTexture = texture;
+        }
+
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Quads);
         Rlgl.SetTexture(texture);

@@ -172,7 +172,7 @@ internal sealed class UiRenderer
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
+        painter.Flush();
         if (clip is { } c)
         {
             Raylib.BeginScissorMode(c.X, c.Y, c.W, c.H);

@@ -39,6 +39,7 @@ public static class StaticState
         AudioSystem.Reset();
         TextMetrics.Reset();
         Button.ResetStatics();
+        Timings.Reset();
 
         // Assemblies load lazily, so each reset looks at the ones that arrived since the last.
         DiscoverNew();

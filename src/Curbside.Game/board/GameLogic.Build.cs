@@ -16,6 +16,7 @@ public sealed partial class GameLogic
     /// <summary>Builds the level of the profile's current level index.</summary>
     public void StartLevel()
     {
+        var started = Timings.Mark();
         var idx = PlayerInfoCtrl.GetCurLevel();
         ConfigCtrl.LoadLevelCfg(idx);
         if (ConfigCtrl.levelCfg == null && idx >= ConfigCtrl.LevelCount && ConfigCtrl.LevelCount > 0)
@@ -42,6 +43,7 @@ public sealed partial class GameLogic
         Pump();
         PrepareSpareRoles();
         AfterBuild(idx);
+        Timings.StartLevelMs = Timings.MillisecondsSince(started);
     }
 
     /// <summary>Destroys the board, passengers, buses and seats, and builds the current level again.</summary>

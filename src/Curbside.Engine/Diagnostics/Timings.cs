@@ -1,0 +1,20 @@
+using System.Diagnostics;
+
+namespace Curbside.Engine;
+
+/// <summary>
+/// Named durations the game reports for the frame statistics (<c>--stats</c>) and the benchmarks. The engine
+/// owns the clock, so game code marks a start and an end here instead of reading a timer itself.
+/// </summary>
+public static class Timings
+{
+    /// <summary>Milliseconds of the last level build, 0 until one ran.</summary>
+    public static double StartLevelMs { get; set; }
+
+    /// <summary>A start mark for <see cref="MillisecondsSince"/>.</summary>
+    public static long Mark() => Stopwatch.GetTimestamp();
+
+    public static double MillisecondsSince(long mark) => Stopwatch.GetElapsedTime(mark).TotalMilliseconds;
+
+    internal static void Reset() => StartLevelMs = 0;
+}
