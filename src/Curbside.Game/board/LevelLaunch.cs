@@ -79,8 +79,6 @@ public sealed class LevelLaunch : Behaviour
         Enabled = false;
         if (!SceneManager.HasPendingLoad && SceneManager.ActiveScene != GameScene.SceneName)
         {
-            // The home screen's start-up offers are for a player on the home screen, not over the level.
-            DialogOpenManager.instance?.Clear();
             ViewManager.ResetViews();
             SceneManager.LoadScene(GameScene.SceneName);
         }

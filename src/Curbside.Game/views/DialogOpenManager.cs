@@ -48,13 +48,6 @@ public sealed class DialogOpenManager : Behaviour
         }
     }
 
-    /// <summary>Drops every queued dialog (the home screen is left before the queue ran).</summary>
-    public void Clear()
-    {
-        dialogList.Clear();
-        positions.Clear();
-    }
-
     /// <summary>Runs the first action; one that opened nothing is followed by the next at once.</summary>
     public void OpenNextDialog()
     {
