@@ -54,3 +54,26 @@ public sealed class LevelOptionTests : IDisposable
         Assert.True(PlayerInfoCtrl.HasGetItem(ItemType.Return));
     }
 }
+
+/// <summary>A fresh profile sent to a level that cannot be played.</summary>
+public sealed class BadLevelTests : IDisposable
+{
+    private static readonly LevelCfg TunnelOffTheBoard = Curbside.Game.Tests.Board.TestLevels.Make(["T^1 ."], "1:1");
+
+    private readonly FlowGame game = new(i => i == 5 ? TunnelOffTheBoard : null);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Is_told_and_sent_home_instead_of_an_empty_board()
+    {
+        game.Launch(5);
+        game.Tap(FlowGame.StartButton);
+        Assert.True(game.Host.StepUntil(() => SceneManager.ActiveScene == "Start" && Curbside.Game.Home.StartView.instance != null && FlowGame.IsOpen("Canvas/TopLayerView/FloatingBg"), 5), "no notice on the home screen");
+
+        Assert.Equal(ConfigCtrl.GetStringByKey(LangKeys.LevelLoadFailed), FlowGame.TextOf("Canvas/TopLayerView/FloatingBg/Text"));
+        Assert.Equal(5, PlayerInfoCtrl.GetHeart());
+        Assert.Null(GameLogic.Instance);
+        Assert.Contains(game.Host.Errors, e => e.Contains("tunnel", StringComparison.Ordinal));
+    }
+}
