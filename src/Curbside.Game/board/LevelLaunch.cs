@@ -8,8 +8,9 @@ using Curbside.Game.Views;
 namespace Curbside.Game.Board;
 
 /// <summary>
-/// The "--level N" start option: the profile's level index becomes N (0-based) and the game goes
-/// straight into the level scene once the home scene's boot has created its managers. It applies once
+/// The "--level N" start option: the profile's level index becomes N (0-based), the introductions of
+/// the levels before N count as done (as for a player who got there), and the game goes straight into
+/// the level scene once the home scene's boot has created its managers. It applies once
 /// per run.
 /// </summary>
 [ClassState]
@@ -62,6 +63,7 @@ public sealed class LevelLaunch : Behaviour
 
         consumed = true;
         PlayerInfoCtrl.SetCurLevel(level);
+        PlayerInfoCtrl.MarkReached(level);
         new GameObject("LevelLaunch").AddComponent<LevelLaunch>();
         var taps = LevelDemo.RequestedTaps(Application.Arguments);
         if (taps > 0)

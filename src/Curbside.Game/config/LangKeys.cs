@@ -22,6 +22,7 @@ public static class LangKeys
     public const string GuideTip = "guideTip";
     public const string CollectImageTips = "collectImageTips";
     public const string AdLoading = "adLoading";
+    public const string LevelLoadFailed = "levelLoadFailed";
     public const string AdLoadFailed = "adLoadFailed";
     public const string Free = "free";
     public const string HasGetFreeCoin = "hasGetFreeCoin";
