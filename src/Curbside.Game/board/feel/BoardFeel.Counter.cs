@@ -47,6 +47,8 @@ public sealed partial class BoardFeel
         counter.RaycastTarget = false;
         counter.BestFit = false;
         counter.Wrap = false;
+        // The fade goes through a group, so the outline fades with the letters.
+        counter.GameObject.AddComponent<CanvasGroup>();
         counterAnim = counter.GameObject.AddComponent<Animation>();
         counterAnim.AddClip(new AnimationClip(
             CounterClip,
