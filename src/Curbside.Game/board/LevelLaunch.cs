@@ -70,7 +70,10 @@ public sealed class LevelLaunch : Behaviour
         {
             var demo = new GameObject("LevelDemo");
             World.DontDestroyOnLoad(demo);
-            demo.AddComponent<LevelDemo>().tapsLeft = taps;
+            var d = demo.AddComponent<LevelDemo>();
+            d.tapsLeft = taps;
+            d.seatsFirst = Application.Arguments.Contains(LevelDemo.SeatsOption);
+            d.refuseFirst = Application.Arguments.Contains(LevelDemo.RefuseOption);
         }
     }
 
