@@ -59,4 +59,33 @@ public sealed class BannerStripTests
         Assert.Equal(dialog.GetComponent<Canvas>()!.SortingOrder - 1, layer.SortingOrder);
         Assert.True(layer.SortingOrder > hud.GetComponent<Canvas>()!.SortingOrder);
     }
+
+    [Fact]
+    public void A_tall_dialog_moves_its_card_above_the_bottom_banner_and_keeps_its_dim_over_it()
+    {
+        Ui.Canvas(ViewManager.CanvasName, 0);
+        Resources.RegisterTemplate("UI/Test/TallDialog", static parent =>
+        {
+            var root = Ui.Canvas("TallDialog", 0, parent);
+            Ui.Stretched(root.Transform, "Dim").AddComponent<Image>();
+            Ui.Image(root.Transform, "Card", new System.Numerics.Vector2(0, -60), new System.Numerics.Vector2(900, 1760), Color.White);
+            return root;
+        });
+        var view = ViewManager.OpenView("UI/Test/TallDialog")!;
+        var banner = stage.AddBanner("Desktop", AdSize.AnchoredAdaptive(360), AdPosition.Bottom);
+        banner.SetVisible(true);
+        host.Step(2);
+
+        var card = (RectTransform)view.Transform.Find("Card")!;
+        var dim = (RectTransform)view.Transform.Find("Dim")!;
+        var bannerTop = -Canvas.RootSize.Y / 2 + stage.BottomBannerHeight;
+        Assert.True(stage.BottomBannerHeight > 0);
+        Assert.True(card.CanvasCenter.Y - card.LocalRect.Height / 2 >= bannerTop, "the card's lower edge is behind the banner");
+        Assert.True(card.CanvasCenter.Y + card.LocalRect.Height / 2 <= Canvas.RootSize.Y / 2 + 0.5f, "the card went off the top");
+        Assert.Equal(-Canvas.RootSize.Y / 2, dim.CanvasCenter.Y - dim.LocalRect.Height / 2, 1);
+
+        banner.SetVisible(false);
+        host.Step(2);
+        Assert.Equal(-60, card.AnchoredPosition.Y, 1);
+    }
 }

@@ -50,6 +50,23 @@ public sealed class AdStage : Behaviour
 
     internal static int NextBannerSerial() => ++bannerSerial;
 
+    /// <summary>Canvas height of the bottom banner on show, 0 when none is.</summary>
+    public float BottomBannerHeight
+    {
+        get
+        {
+            foreach (var b in banners)
+            {
+                if (!b.IsDestroyed && b.GameObject.ActiveSelf && b.Position == AdPosition.Bottom && b.Rect is { } r)
+                {
+                    return r.SizeDelta.Y;
+                }
+            }
+
+            return 0;
+        }
+    }
+
     /// <summary>The banners of every network, on show or not.</summary>
     public IReadOnlyList<BannerStrip> Banners => banners;
 
