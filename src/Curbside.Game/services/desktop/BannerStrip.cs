@@ -162,7 +162,7 @@ public sealed class BannerStrip : Behaviour
         play.FontSize = MathF.Min(36, h * 0.34f);
         if (content.Transform.Find("AdTag")?.GetComponent<Label>() is { } tag)
         {
-            Place(tag.Rect!, new Vector2((size.X / 2) - (h * 0.2f), (h / 2) - (h * 0.12f)), new Vector2(h * 0.5f, h * 0.2f));
+            Place(tag.Rect!, new Vector2((size.X / 2) - (h * 0.32f), (h / 2) - (h * 0.14f)), new Vector2(h * 0.5f, h * 0.2f));
             tag.FontSize = MathF.Max(12, h * 0.16f);
         }
     }
