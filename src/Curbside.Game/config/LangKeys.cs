@@ -70,7 +70,7 @@ public static class LangKeys
 
     /// <summary>Language names in their own script, by <see cref="LanguageType"/>; plain text, not keys.</summary>
     public static readonly string[] LanguageNames =
-        ["English", "简体中文", "日本語", "한국어", "Indonesia", "Español", "Français", "العربية", "Português", "Deutsch", "Italiano"];
+        ["English", "简体中文", "日本語", "한국어", "Bahasa Indonesia", "Español", "Français", "العربية", "Português", "Deutsch", "Italiano"];
 
     /// <summary>Name key of an unlimited-heart kind.</summary>
     public static string HeartInfinityTime(ItemType type) => HeartInfinityTimes[Math.Clamp(type - ItemType.HeartInfinity15m, 0, HeartInfinityTimes.Length - 1)];
