@@ -67,6 +67,7 @@ public sealed class BusMotion : Behaviour
         }
 
         var anim = busRoot.GetOrAddComponent<Animation>();
+        anim.Unscaled = false;
         foreach (var clip in Clips)
         {
             anim.AddClip(clip);

@@ -42,6 +42,7 @@ public static class BusSparkle
         }
 
         var anim = holder.AddComponent<Animation>();
+        anim.Unscaled = false;
         anim.AddClip(new AnimationClip(BusMotion.SparkleClip, Seconds, tracks.ToArray()));
         anim.AddClip(new AnimationClip(CalmClip, Seconds, calm.ToArray()));
     }
