@@ -12,6 +12,8 @@ internal static class Verbs
         LevelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
+        StartupBench.Verb,
+        BareWindow.Verb,
         WindowBench.Verb,
     ];
 

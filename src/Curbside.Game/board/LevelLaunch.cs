@@ -18,6 +18,9 @@ public sealed class LevelLaunch : Behaviour
 
     private static bool consumed;
 
+    /// <summary>True from the option's reading until the level scene is asked for: the boot skips the home screen.</summary>
+    public static bool IsEntering { get; private set; }
+
     /// <summary>The level index given on the command line, or null when there is none (or it is not a number).</summary>
     public static int? RequestedLevel(IReadOnlyList<string> args)
     {
@@ -60,6 +63,7 @@ public sealed class LevelLaunch : Behaviour
         }
 
         consumed = true;
+        IsEntering = true;
         PlayerInfoCtrl.SetCurLevel(level);
         new GameObject("LevelLaunch").AddComponent<LevelLaunch>();
         var taps = LevelDemo.RequestedTaps(Application.Arguments);
@@ -75,6 +79,7 @@ public sealed class LevelLaunch : Behaviour
     protected override void Update()
     {
         Enabled = false;
+        IsEntering = false;
         if (!SceneManager.HasPendingLoad && SceneManager.ActiveScene != GameScene.SceneName)
         {
             ViewManager.ResetViews();
@@ -82,5 +87,9 @@ public sealed class LevelLaunch : Behaviour
         }
     }
 
-    internal static void ResetStatics() => consumed = false;
+    internal static void ResetStatics()
+    {
+        consumed = false;
+        IsEntering = false;
+    }
 }

@@ -9,6 +9,8 @@ namespace Curbside.Game.Content.Art.Sets;
 /// </summary>
 internal static class AlbumCatalog
 {
+    internal const string ResourcePath = "Config/collect";
+
     /// <summary>Album group folder names, in group order (group 1 first).</summary>
     public static readonly string[] Groups = ["Castle", "Carbarn"];
 
@@ -21,7 +23,7 @@ internal static class AlbumCatalog
 
     public static IReadOnlyList<Record> Load()
     {
-        var text = Resources.LoadText("Config/collect");
+        var text = Resources.LoadText(ResourcePath);
         return (text == null ? null : Parse(text)) ?? Default();
     }
 
