@@ -126,7 +126,9 @@ public sealed class LevelOptionTests
         using var s = LevelScene.Open(0, ["1"], "1:1");
         Application.Arguments = ["--level", "2"];
         SceneManager.LoadSceneNow(GameEntry.FirstScene);
-        s.Host.Step(4);
+        s.Host.Step(1);
+        Assert.Null(HeadlessHost.FindPath("Canvas/StartView")); // no home screen built only to be left at once
+        s.Host.Step(3);
 
         Assert.Equal("Game", SceneManager.ActiveScene);
         Assert.Equal(2, PlayerInfoCtrl.GetCurLevel());
@@ -138,5 +140,6 @@ public sealed class LevelOptionTests
         SceneManager.LoadSceneNow(GameEntry.FirstScene);
         s.Host.Step(3);
         Assert.Equal(1, PlayerInfoCtrl.GetCurLevel());
+        Assert.NotNull(HeadlessHost.FindPath("Canvas/StartView"));
     }
 }

@@ -107,14 +107,14 @@ public static class ArtCache
     }
 
     /// <summary>Stores a painted sprite in the background; written to a temporary name and renamed, so a reader never sees half a file.</summary>
-    internal static void Store(string key, Sprite sprite)
+    internal static Task Store(string key, Sprite sprite)
     {
         if (folder is not { } dir || sprite.Pixels is not { } pixels)
         {
-            return;
+            return Task.CompletedTask;
         }
 
-        _ = Task.Run(() =>
+        return Task.Run(() =>
         {
             var file = FileOf(dir, key);
             var temp = file + "." + Environment.ProcessId + ".tmp";

@@ -56,7 +56,7 @@ public static class ArtRegistry
     private static Sprite PaintAndKeep(string key, Func<Sprite> paint)
     {
         var sprite = paint();
-        ArtCache.Store(key, sprite);
+        _ = ArtCache.Store(key, sprite);
         return sprite;
     }
 
