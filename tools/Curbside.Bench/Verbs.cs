@@ -8,8 +8,10 @@ internal static class Verbs
 {
     public static readonly IReadOnlyList<Verb> All =
     [
+        EndlessBench.Verb,
         GalleryBench.Verb,
         LevelBench.Verb,
+        FeelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
         StartupBench.Verb,

@@ -1,7 +1,7 @@
 using Curbside.Engine;
 using Curbside.Game.Board;
 using Curbside.Game.Config;
-using Curbside.Levels.Solving;
+using Curbside.Puzzle.Solving;
 using Xunit.Abstractions;
 
 namespace Curbside.Game.Tests.Level;

@@ -48,7 +48,7 @@ public static class ArtCache
         var text = new StringBuilder()
             .Append(typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId).Append('\n')
             .Append(typeof(Sprite).Assembly.ManifestModule.ModuleVersionId).Append('\n')
-            .Append(Resources.LoadText(Sets.AlbumCatalog.ResourcePath)).Append('\n')
+            .Append(Resources.LoadText(Sets.AlbumCatalog.TablePath)).Append('\n')
             .Append(Resources.LoadText(Sets.TipPictures.CataloguePath));
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
     }
