@@ -14,6 +14,8 @@ internal static class Verbs
         FeelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
+        StartupBench.Verb,
+        BareWindow.Verb,
         WindowBench.Verb,
     ];
 

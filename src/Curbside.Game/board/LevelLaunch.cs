@@ -20,6 +20,9 @@ public sealed class LevelLaunch : Behaviour
 
     private static bool consumed;
 
+    /// <summary>True from the option's reading until the level scene is asked for: the boot skips the home screen.</summary>
+    public static bool IsEntering { get; private set; }
+
     /// <summary>The level index given on the command line, or null when there is none (or it is not a number).</summary>
     public static int? RequestedLevel(IReadOnlyList<string> args)
     {
@@ -62,6 +65,7 @@ public sealed class LevelLaunch : Behaviour
         }
 
         consumed = true;
+        IsEntering = true;
         PlayerInfoCtrl.SetCurLevel(level);
         PlayerInfoCtrl.MarkReached(level);
         new GameObject("LevelLaunch").AddComponent<LevelLaunch>();
@@ -89,6 +93,7 @@ public sealed class LevelLaunch : Behaviour
         }
 
         Enabled = false;
+        IsEntering = false;
         if (!SceneManager.HasPendingLoad && SceneManager.ActiveScene != GameScene.SceneName)
         {
             ViewManager.ResetViews();
@@ -96,5 +101,9 @@ public sealed class LevelLaunch : Behaviour
         }
     }
 
-    internal static void ResetStatics() => consumed = false;
+    internal static void ResetStatics()
+    {
+        consumed = false;
+        IsEntering = false;
+    }
 }
