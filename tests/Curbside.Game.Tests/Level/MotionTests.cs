@@ -126,6 +126,11 @@ public sealed class LevelOptionTests
         using var s = LevelScene.Open(0, ["1"], "1:1");
         Application.Arguments = ["--level", "2"];
         SceneManager.LoadSceneNow(GameEntry.FirstScene);
+        s.Host.Step(2);
+
+        // Index 2 lies past this one-level catalogue: the level scene waits for its proven level.
+        Assert.NotEqual("Game", SceneManager.ActiveScene);
+        Assert.True(Curbside.Game.Config.GeneratedLevels.Pending(2)?.Wait(TimeSpan.FromSeconds(30)) ?? true);
         s.Host.Step(4);
 
         Assert.Equal("Game", SceneManager.ActiveScene);
