@@ -52,6 +52,7 @@ public sealed partial class GameLogic
         model = BoardModel.Build(level, idx, idx >= CupFromLevel ? cupBusIndices : null);
         model.FailHasOpened = failHasOpenedKept;
         movesPlayed.Clear();
+        collectFlagCount = 0;
         CreateBusQueue();
         BuildBoard();
         Pump();
