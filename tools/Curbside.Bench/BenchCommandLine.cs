@@ -42,11 +42,13 @@ internal static class BenchCommandLine
             string word = words[i], bare = word.Trim('[', ']');
             if (bare.StartsWith("--", StringComparison.Ordinal))
             {
-                // "[--name N]" (capitals: a whole number) or "[--name 1,2,3]" (an example: any text).
+                // "[--name N]" (one capital: a whole number), "[--name PATH]" or "[--name 1,2,3]" (text);
+                // without brackets the option is required.
                 string value = i + 1 < words.Length ? words[++i].Trim('[', ']') : "N";
-                Option o = value.All(char.IsAsciiLetterUpper)
+                Option o = value.Length == 1 && char.IsAsciiLetterUpper(value[0])
                     ? new Option<int>(bare) { Description = HelpOf(verb, bare) }.InRange(0, int.MaxValue)
-                    : new Option<string>(bare) { Description = HelpOf(verb, bare) + " (for example " + value + ")" };
+                    : new Option<string>(bare) { Description = HelpOf(verb, bare) + (value.All(char.IsAsciiLetterUpper) ? "" : " (for example " + value + ")") };
+                o.Required = !word.StartsWith('[');
                 options.Add(o);
                 command.Add(o);
             }

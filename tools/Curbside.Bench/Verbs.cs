@@ -14,11 +14,15 @@ internal static class Verbs
 {
     public static readonly IReadOnlyList<Verb> All =
     [
+        EndlessBench.Verb,
         GalleryBench.Verb,
         LevelBench.Verb,
+        FeelBench.Verb,
         MessagesBench.Verb,
-        WindowBench.Verb,
         WritePref.Verb,
+        StartupBench.Verb,
+        BareWindow.Verb,
+        WindowBench.Verb,
     ];
 
     public static Verb? Find(string name) => All.FirstOrDefault(v => v.Name == name);

@@ -4,6 +4,7 @@ using Curbside.Game.Tests.Board;
 using Curbside.Levels.Cli;
 using Curbside.Levels.Replay;
 using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Rules;
 
 namespace Curbside.Game.Tests.LevelTool;
 
@@ -25,7 +26,7 @@ public sealed class ReplayCleanupTests : IDisposable
         }
         string level = LevelWriter.WriteLevel(TestLevels.Make(["0 0 0"], "0:3"));
 
-        ReplayCommand.Play(HeadlessHost.FindResources(), level, 0, ReplayToken.Parse("0,0 1,0 2,0"));
+        ReplayCommand.Play(HeadlessHost.FindResources(), level, 0, Move.ParseLine("0,0 1,0 2,0"));
         string dataDir = Application.PersistentDataPath;
 
         Assert.StartsWith(Path.Combine(tmp, ScratchFolder.Prefix + Environment.ProcessId + "-"), dataDir, StringComparison.Ordinal);

@@ -2,10 +2,8 @@ using Curbside.Puzzle.Generation;
 
 namespace Curbside.Levels.Charts;
 
-/// <summary>The level generated for an index past the catalogue.</summary>
+/// <summary>The level the game generates for an index past the catalogue.</summary>
 public static class Generated
 {
-    public const int Seed = 2027;
-
-    public static GeneratedLevel Level(int index) => LevelGenerator.Generate(Curve.Build(index + 1, Seed)[index], Seed);
+    public static GeneratedLevel Level(int index) => EndlessLevels.Generate(index);
 }

@@ -15,9 +15,43 @@ public static class GenerateCommand
     {
         var count = new Option<int>("--count") { Description = "How many levels the catalogue gets.", DefaultValueFactory = _ => 200 }.InRange(1, 10_000);
         var seed = new Option<int>("--seed") { Description = "Seed of the catalogue; the same seed always gives the same files.", DefaultValueFactory = _ => 1 };
-        var output = new Option<string>("--out") { Description = "The resources' Config folder to write levelconfig.json and Level/*.json into.", Required = true };
-        var command = new Command("generate", "Generates a level catalogue along the difficulty curve.") { count, seed, output };
-        command.SetAction(r => Run(r.GetValue(count), r.GetValue(seed), r.GetValue(output)!));
+        var output = new Option<string?>("--out") { Description = "The resources' Config folder to write levelconfig.json and Level/*.json into." };
+        var index = new Option<int?>("--index") { Description = "Instead of a catalogue: print the level file of the level generated past the catalogue at this index." };
+        var camera = new Option<bool>("--camera") { Description = "With --index: add the camera framing the game gives the level." };
+        index.Validators.Add(r =>
+        {
+            try
+            {
+                if (r.GetValueOrDefault<int?>() is < 0)
+                {
+                    r.AddError("option '--index' needs a level index 0 or more");
+                }
+            }
+            catch (InvalidOperationException)
+            {
+                // A value that does not convert is reported by the parser itself.
+            }
+        });
+        var command = new Command("generate", "Generates a level catalogue along the difficulty curve, or one level past it.") { count, seed, output, index, camera };
+        command.Validators.Add(c =>
+        {
+            bool one = c.GetResult(index) != null;
+            if (one && (c.GetResult(output) != null || c.GetResult(count) != null || c.GetResult(seed) != null))
+            {
+                c.AddError("option '--index' prints one generated level: it takes no '--out', '--count' or '--seed'");
+            }
+            else if (!one && c.GetResult(output) == null)
+            {
+                c.AddError("Option '--out' is required.");
+            }
+            else if (!one && c.GetResult(camera) != null)
+            {
+                c.AddError("option '--camera' goes with '--index'");
+            }
+        });
+        command.SetAction(r => r.GetValue(index) is int i
+            ? GeneratedCommands.Generate(i, r.GetValue(camera))
+            : Run(r.GetValue(count), r.GetValue(seed), r.GetValue(output)!));
         return command;
     }
 

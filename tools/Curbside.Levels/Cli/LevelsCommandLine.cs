@@ -17,6 +17,8 @@ public static class LevelsCommandLine
         VerifyCommand.Build(),
         ReplayCommand.Build(),
         CurveCommand.Build(),
+        CrashCommands.BuildKill(),
+        CrashCommands.BuildPlay(),
     };
 
     public static int Run(IReadOnlyList<string> args, TextWriter? output = null, TextWriter? error = null)

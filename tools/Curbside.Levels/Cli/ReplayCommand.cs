@@ -3,6 +3,7 @@ using System.Globalization;
 using Curbside.Engine;
 using Curbside.Levels.Replay;
 using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Rules;
 using Curbside.Tools;
 using Spectre.Console;
 
@@ -31,7 +32,7 @@ public static class ReplayCommand
         {
             try
             {
-                ReplayToken.Parse(r.GetValueOrDefault<string>());
+                Move.ParseLine(r.GetValueOrDefault<string>());
             }
             catch (Exception e) when (e is FormatException or InvalidOperationException)
             {
@@ -61,11 +62,11 @@ public static class ReplayCommand
         });
         command.SetAction(r => r.GetValue(levels) is { } run
             ? RunMany(run)
-            : Run(r.GetValue(file), r.GetValue(index), ReplayToken.Parse(r.GetValue(taps)), r.GetValue(start)));
+            : Run(r.GetValue(file), r.GetValue(index), Move.ParseLine(r.GetValue(taps)), r.GetValue(start)));
         return command;
     }
 
-    public static int Run(string? file, int? catalogueIndex, List<ReplayToken> tokens, int? startLevel)
+    public static int Run(string? file, int? catalogueIndex, List<Move> tokens, int? startLevel)
     {
         string resources = HeadlessHost.FindResources();
         int start = startLevel ?? catalogueIndex ?? 0;
@@ -140,7 +141,7 @@ public static class ReplayCommand
     /// text is null). The game's profile, log and analytics, and the stand-in resources, live in a
     /// scratch folder that is gone when this returns (or when the process is stopped).
     /// </summary>
-    public static ReplayResult Play(string resources, string? levelText, int levelIndex, IReadOnlyList<ReplayToken> tokens)
+    public static ReplayResult Play(string resources, string? levelText, int levelIndex, IReadOnlyList<Move> tokens)
     {
         // The game's own log lines go to the error stream; the standard output carries only the JSON.
         TextWriter stdout = Console.Out;

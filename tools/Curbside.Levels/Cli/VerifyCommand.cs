@@ -23,8 +23,28 @@ public static class VerifyCommand
         var seconds = LevelsCommandLine.SecondsOption();
         var quiet = new Option<bool>("--quiet") { Description = "Print only the levels that fail and the summary." };
         var csv = new Option<string?>("--csv") { Description = "Also write one row per level (verify's figures, the simple player's win rate, cells, colours, coins) to this CSV file." };
-        var command = new Command("verify", "Checks and solves every catalogue level.") { dir, nodes, seconds, quiet, csv };
-        command.SetAction(r => Run(r.GetValue(dir) ?? CatalogueFiles.DefaultDir(), SolveCommand.Options(r.GetValue(nodes), r.GetValue(seconds)), r.GetValue(quiet), r.GetValue(csv)));
+        var generated = IndexRange.Option("--generated", "Instead of a catalogue: make and prove the levels generated past it at these indices", CurveCommand.MaxGenerated, CurveCommand.MaxGenerated);
+        var output = new Option<string?>("--out") { Description = "With --generated: write each level as DIR/level-N.json." };
+        var command = new Command("verify", "Checks and solves every catalogue level, or the levels generated past it.") { dir, nodes, seconds, quiet, csv, generated, output };
+        command.Validators.Add(c =>
+        {
+            bool made = c.GetResult(generated) != null;
+            if (made && (c.GetValue(dir) != null || c.GetResult(csv) != null))
+            {
+                c.AddError("option '--generated' takes no catalogue DIR and no '--csv' (curve --generated draws them)");
+            }
+            else if (!made && c.GetResult(output) != null)
+            {
+                c.AddError("option '--out' goes with '--generated'");
+            }
+        });
+        command.SetAction(r =>
+        {
+            SolveOptions options = SolveCommand.Options(r.GetValue(nodes), r.GetValue(seconds));
+            return r.GetValue(generated) is { } run
+                ? GeneratedCommands.Verify(run, r.GetValue(output), options, r.GetValue(quiet))
+                : Run(r.GetValue(dir) ?? CatalogueFiles.DefaultDir(), options, r.GetValue(quiet), r.GetValue(csv));
+        });
         return command;
     }
 

@@ -1,4 +1,5 @@
 using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Rules;
 using Curbside.Puzzle.Solving;
 
 namespace Curbside.Levels.Replay;
@@ -13,7 +14,7 @@ public sealed record LevelReplay(int Index, SolveResult Solve, ReplayResult? Res
 /// <summary>Solves each catalogue level of a run of indices and plays the taps found in the level scene.</summary>
 public static class CatalogueReplay
 {
-    public static List<LevelReplay> Run(string resources, IEnumerable<int> indices, Func<string?, int, IReadOnlyList<ReplayToken>, ReplayResult> play, Action<LevelReplay>? onLevel = null)
+    public static List<LevelReplay> Run(string resources, IEnumerable<int> indices, Func<string?, int, IReadOnlyList<Move>, ReplayResult> play, Action<LevelReplay>? onLevel = null)
     {
         ArgumentNullException.ThrowIfNull(indices);
         ArgumentNullException.ThrowIfNull(play);
@@ -25,7 +26,7 @@ public static class CatalogueReplay
             LevelCfg level = LevelInput.Read(CatalogueFiles.LevelPath(config, name));
             SolveResult solved = new Solver().Solve(level, index);
             ReplayResult? result = solved.Verdict == Verdict.Solvable
-                ? play(null, index, solved.Taps.Select(t => new ReplayToken(t.ToString(), t.X, t.Y, null)).ToList())
+                ? play(null, index, solved.Taps)
                 : null;
             var r = new LevelReplay(index, solved, result);
             done.Add(r);
