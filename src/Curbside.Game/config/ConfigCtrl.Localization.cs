@@ -49,6 +49,7 @@ public static partial class ConfigCtrl
         }
 
         LocalizationKeys = table;
+        Widgets.RightToLeft.SetLanguage(localizationType);
         foreach (var redraw in localizationCallBacks.ToArray())
         {
             Guarded.Run(redraw);
