@@ -13,19 +13,31 @@ namespace Curbside.Desktop;
 /// <summary>The window and its frame loop: input in, one engine frame, the world and the UI drawn.</summary>
 internal sealed class DesktopHost
 {
+    private const int EscapeEvery = 8;
+    private const int EscapeFrom = 40;
     private const string SplashScene = "Splash";
 
     private readonly DesktopOptions options;
+    private readonly GameLogFile log;
     private bool quitRequested;
     private int windowedWidth;
     private int windowedHeight;
     private int framesSinceResize = -1;
 
-    public DesktopHost(DesktopOptions options) => this.options = options;
+    public DesktopHost(DesktopOptions options, GameLogFile log)
+    {
+        this.options = options;
+        this.log = log;
+    }
 
     public int Run()
     {
-        Log.Sink = static (type, message) => (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+        Log.Sink = (type, message) =>
+        {
+            (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+            log.Write(type, message);
+        };
+        Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
 
         var settings = WindowSettings.Load();
@@ -41,6 +53,7 @@ internal sealed class DesktopHost
             return 1;
         }
 
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Stats ? 0 : 60);
@@ -73,6 +86,9 @@ internal sealed class DesktopHost
         splash.Show(0.45f);
         var exitCode = Loop(world, ui, audio as RaylibAudioDevice, splash);
 
+        // Behaviours hear that the game ends (background work stops, nothing is left half written).
+        Application.NotifyQuit();
+
         if (options.ScreenshotFile == null && !Screen.FullScreen)
         {
             new WindowSettings { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() }.Save();
@@ -91,7 +107,7 @@ internal sealed class DesktopHost
         Application.Arguments = options.All;
         Application.IsHeadless = false;
         Application.ResourcesPath = DataPaths.ResourcesDirectory();
-        var dataDir = DataPaths.DataDirectory(options.DataDir);
+        var dataDir = log.DataDir;
         try
         {
             Directory.CreateDirectory(dataDir);
@@ -103,6 +119,7 @@ internal sealed class DesktopHost
         }
 
         Application.PersistentDataPath = dataDir;
+        Game.Content.Art.ArtCache.Use(Path.Combine(dataDir, "art-cache"));
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
         Application.QuitHandler = () => quitRequested = true;
@@ -134,6 +151,7 @@ internal sealed class DesktopHost
         if (stats != null)
         {
             Console.WriteLine(stats.Line());
+            Console.WriteLine(stats.PartsLine());
         }
 
         return exitCode;
@@ -154,19 +172,30 @@ internal sealed class DesktopHost
             RememberSizeAfterResize();
             UpdateScreen();
             DesktopInput.Poll();
+            CloseDialogsAtStart(frame);
 
             var dt = evenSteps ? 1f / 60f : Raylib.GetFrameTime();
+            stats?.EndPart(3);
             World.Step(dt);
             audio?.Update();
+            stats?.EndPart(0);
 
             Raylib.BeginDrawing();
             RenderCounters.BeginFrame();
             world.Draw();
+            stats?.EndPart(1);
             ui.Draw();
+            stats?.EndPart(2);
             frame++;
             if (frame == warmFrames)
             {
                 allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            if (options.ScreenshotFile != null && options.SaveEvery > 0 && frame >= options.SaveFrom && frame < options.Frames
+                && (frame - options.SaveFrom) % options.SaveEvery == 0)
+            {
+                Screenshot.Save(options.SequenceFile(frame));
             }
 
             if (options.ScreenshotFile is { } file && frame >= options.Frames)
@@ -193,6 +222,37 @@ internal sealed class DesktopHost
         }
 
         return 0;
+    }
+
+    // Dialogs open over the first half second of a level and one after another; from then on, Escape is
+    // pressed while any view besides the level's own screen is open.
+    private void CloseDialogsAtStart(int frame)
+    {
+        var k = frame - EscapeFrom;
+        if (!options.CloseDialogs || k < 0 || k > EscapeEvery * 12)
+        {
+            return;
+        }
+
+        if (k % EscapeEvery == 0 && OpenViews() > 1)
+        {
+            Input.PressKey(Key.Escape);
+        }
+        else if (k % EscapeEvery == 1)
+        {
+            Input.ReleaseKey(Key.Escape);
+        }
+    }
+
+    private static int OpenViews()
+    {
+        var n = 0;
+        foreach (var c in Game.Views.ViewManager.viewCanvases)
+        {
+            n += c.IsDestroyed ? 0 : 1;
+        }
+
+        return n;
     }
 
     /// <summary>"--scene Splash": the start-up splash alone, half way, for a look at it.</summary>

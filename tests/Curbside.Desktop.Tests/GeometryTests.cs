@@ -9,18 +9,28 @@ namespace Curbside.Desktop.Tests;
 
 public class GeometryTests
 {
-    public static TheoryData<string> Shapes => new() { "box", "sphere", "cylinder", "cone", "capsule", "rounded", "roundedFlat" };
-
-    private static MeshData Make(string name) => name switch
+    // Every curved shape at its coarsest and finest level of detail.
+    public static TheoryData<string> Shapes => new()
     {
-        "box" => ShapeGeometry.Box(),
-        "sphere" => ShapeGeometry.Sphere(),
-        "cylinder" => ShapeGeometry.Cylinder(),
-        "cone" => ShapeGeometry.Cone(),
-        "capsule" => ShapeGeometry.Capsule(2.5f),
-        "rounded" => ShapeGeometry.RoundedBox(new Vector3(1.2f, 0.6f, 2f), 0.25f),
-        _ => ShapeGeometry.RoundedBox(new Vector3(1, 1, 1), 0.5f),
+        "box", "sphere:0", "sphere:2", "cylinder:0", "cylinder:2", "cone:0", "cone:2", "capsule:0", "capsule:2",
+        "rounded:0", "rounded:2", "roundedFlat:0", "roundedFlat:2",
     };
+
+    private static MeshData Make(string name)
+    {
+        var parts = name.Split(':');
+        var d = parts.Length > 1 ? int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        return parts[0] switch
+        {
+            "box" => ShapeGeometry.Box(),
+            "sphere" => ShapeGeometry.Sphere(d),
+            "cylinder" => ShapeGeometry.Cylinder(d),
+            "cone" => ShapeGeometry.Cone(d),
+            "capsule" => ShapeGeometry.Capsule(2.5f, d),
+            "rounded" => ShapeGeometry.RoundedBox(new Vector3(1.2f, 0.6f, 2f), 0.25f, d),
+            _ => ShapeGeometry.RoundedBox(new Vector3(1, 1, 1), 0.5f, d),
+        };
+    }
 
     // Back faces are culled, so a triangle wound the wrong way is a hole in the shape.
     [Theory]
@@ -60,7 +70,7 @@ public class GeometryTests
     [Fact]
     public void RoundedBoxKeepsItsFullSize()
     {
-        var m = ShapeGeometry.RoundedBox(new Vector3(2, 1, 3), 0.3f);
+        var m = ShapeGeometry.RoundedBox(new Vector3(2, 1, 3), 0.3f, ShapeGeometry.Details - 1);
         Assert.Equal(1f, m.Positions.Max(p => p.X), 3);
         Assert.Equal(0.5f, m.Positions.Max(p => p.Y), 3);
         Assert.Equal(1.5f, m.Positions.Max(p => p.Z), 3);

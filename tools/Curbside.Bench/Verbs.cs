@@ -8,10 +8,14 @@ internal static class Verbs
 {
     public static readonly IReadOnlyList<Verb> All =
     [
+        EndlessBench.Verb,
         GalleryBench.Verb,
         LevelBench.Verb,
+        FeelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
+        StartupBench.Verb,
+        BareWindow.Verb,
         WindowBench.Verb,
     ];
 

@@ -21,7 +21,31 @@ internal sealed class FrameStats
 
     public FrameStats(int? plannedFrames) => this.plannedFrames = plannedFrames;
 
-    public void Start() => lastMark = Stopwatch.GetTimestamp();
+    private readonly double[] partMs = new double[4];
+    private long partMark;
+    private int partFrames;
+
+    public void Start() => lastMark = partMark = Stopwatch.GetTimestamp();
+
+    /// <summary>Ends one part of the frame (0 update, 1 world, 2 UI, 3 present), summed after the first quarter.</summary>
+    public void EndPart(int part)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (frameMs.Count >= (plannedFrames is { } n ? Math.Max(1, n / 4) : 60))
+        {
+            partMs[part] += Stopwatch.GetElapsedTime(partMark, now).TotalMilliseconds;
+            partFrames += part == 3 ? 1 : 0;
+        }
+
+        partMark = now;
+    }
+
+    /// <summary>A second line: the mean time of each part of a frame, for finding where it goes.</summary>
+    public string PartsLine()
+    {
+        var k = 1.0 / Math.Max(1, partFrames);
+        return string.Create(CultureInfo.InvariantCulture, $"stats_parts update_ms={partMs[0] * k:0.###} world_ms={partMs[1] * k:0.###} ui_ms={partMs[2] * k:0.###} present_ms={partMs[3] * k:0.###}");
+    }
 
     /// <summary>Call once at the end of every frame.</summary>
     public void EndFrame()

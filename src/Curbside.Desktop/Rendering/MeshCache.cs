@@ -12,36 +12,42 @@ namespace Curbside.Desktop.Rendering;
 internal sealed class MeshCache
 {
     private const float Step = 0.01f;
-    private readonly Dictionary<ShapeKind, RlMesh> unit = new();
-    private readonly Dictionary<(int, int, int, int), RlMesh> rounded = new();
-    private readonly Dictionary<int, RlMesh> capsules = new();
+    private readonly Dictionary<(ShapeKind, int), RlMesh> unit = new();
+    private readonly Dictionary<(int, int, int, int, int), RlMesh> rounded = new();
+    private readonly Dictionary<(int, int), RlMesh> capsules = new();
     private readonly Dictionary<Engine.Mesh, (int Version, RlMesh Mesh)> custom = new(ReferenceEqualityComparer.Instance);
 
-    public RlMesh Unit(ShapeKind kind)
+    /// <summary>A unit shape; <paramref name="detail"/> (0 coarsest) picks its segment counts.</summary>
+    public RlMesh Unit(ShapeKind kind, int detail = ShapeGeometry.Details - 1)
     {
-        if (!unit.TryGetValue(kind, out var mesh))
+        if (kind is ShapeKind.Box or ShapeKind.Plane)
+        {
+            detail = 0;
+        }
+
+        if (!unit.TryGetValue((kind, detail), out var mesh))
         {
             var data = kind switch
             {
-                ShapeKind.Sphere => ShapeGeometry.Sphere(),
-                ShapeKind.Cylinder => ShapeGeometry.Cylinder(),
-                ShapeKind.Cone => ShapeGeometry.Cone(),
+                ShapeKind.Sphere => ShapeGeometry.Sphere(detail),
+                ShapeKind.Cylinder => ShapeGeometry.Cylinder(detail),
+                ShapeKind.Cone => ShapeGeometry.Cone(detail),
                 ShapeKind.Plane => ShapeGeometry.Plane(),
                 _ => ShapeGeometry.Box(),
             };
             mesh = data.Upload();
-            unit[kind] = mesh;
+            unit[(kind, detail)] = mesh;
         }
 
         return mesh;
     }
 
-    public RlMesh RoundedBox(Vector3 size, float radius)
+    public RlMesh RoundedBox(Vector3 size, float radius, int detail = ShapeGeometry.Details - 1)
     {
-        var key = (Q(size.X), Q(size.Y), Q(size.Z), Q(radius));
+        var key = (Q(size.X), Q(size.Y), Q(size.Z), Q(radius), detail);
         if (!rounded.TryGetValue(key, out var mesh))
         {
-            mesh = ShapeGeometry.RoundedBox(new Vector3(key.Item1, key.Item2, key.Item3) * Step, key.Item4 * Step).Upload();
+            mesh = ShapeGeometry.RoundedBox(new Vector3(key.Item1, key.Item2, key.Item3) * Step, key.Item4 * Step, detail).Upload();
             rounded[key] = mesh;
         }
 
@@ -49,12 +55,12 @@ internal sealed class MeshCache
     }
 
     /// <summary>A capsule of diameter 1 whose height is <paramref name="heightOverDiameter"/>.</summary>
-    public RlMesh Capsule(float heightOverDiameter)
+    public RlMesh Capsule(float heightOverDiameter, int detail = ShapeGeometry.Details - 1)
     {
-        var key = Q(Math.Max(1, heightOverDiameter));
+        var key = (Q(Math.Max(1, heightOverDiameter)), detail);
         if (!capsules.TryGetValue(key, out var mesh))
         {
-            mesh = ShapeGeometry.Capsule(key * Step).Upload();
+            mesh = ShapeGeometry.Capsule(key.Item1 * Step, detail).Upload();
             capsules[key] = mesh;
         }
 

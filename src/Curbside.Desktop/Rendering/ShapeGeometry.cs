@@ -9,7 +9,13 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 internal static class ShapeGeometry
 {
-    private const int Segments = 32;
+    /// <summary>Levels of detail, coarsest first: a shape a few pixels across needs far fewer triangles.</summary>
+    public const int Details = 3;
+
+    private static readonly int[] RoundSegments = [8, 12, 20];
+    private static readonly int[] SphereRings = [6, 8, 12];
+    private static readonly int[] CapQuarter = [2, 3, 5];
+    private static readonly int[] CornerBand = [1, 2, 3];
 
     public static MeshData Box()
     {
@@ -36,10 +42,10 @@ internal static class ShapeGeometry
         return m;
     }
 
-    public static MeshData Sphere()
+    public static MeshData Sphere(int detail)
     {
         var profile = new List<(float R, float Y, Vector2 N)>();
-        const int rings = 16;
+        var rings = SphereRings[detail];
         for (var i = 0; i <= rings; i++)
         {
             var phi = -MathF.PI / 2 + (MathF.PI * i / rings);
@@ -47,17 +53,17 @@ internal static class ShapeGeometry
         }
 
         var m = new MeshData();
-        Revolve(m, profile);
+        Revolve(m, profile, RoundSegments[detail]);
         return m;
     }
 
     /// <summary>Radius 0.5; <paramref name="height"/> is the full height, caps included.</summary>
-    public static MeshData Capsule(float height)
+    public static MeshData Capsule(float height, int detail)
     {
         const float r = 0.5f;
         var half = Math.Max(0, (height / 2) - r);
         var profile = new List<(float R, float Y, Vector2 N)>();
-        const int quarter = 8;
+        var quarter = CapQuarter[detail];
         for (var i = 0; i <= quarter; i++)
         {
             var phi = -MathF.PI / 2 + (MathF.PI / 2 * i / quarter);
@@ -71,31 +77,34 @@ internal static class ShapeGeometry
         }
 
         var m = new MeshData();
-        Revolve(m, profile);
+        Revolve(m, profile, RoundSegments[detail]);
         return m;
     }
 
-    public static MeshData Cylinder()
+    public static MeshData Cylinder(int detail)
     {
         var m = new MeshData();
-        Revolve(m, new List<(float, float, Vector2)> { (0.5f, -0.5f, Vector2.UnitX), (0.5f, 0.5f, Vector2.UnitX) });
-        Disc(m, 0.5f, 0.5f, 1);
-        Disc(m, 0.5f, -0.5f, -1);
+        var segments = RoundSegments[detail];
+        Revolve(m, new List<(float, float, Vector2)> { (0.5f, -0.5f, Vector2.UnitX), (0.5f, 0.5f, Vector2.UnitX) }, segments);
+        Disc(m, 0.5f, 0.5f, 1, segments);
+        Disc(m, 0.5f, -0.5f, -1, segments);
         return m;
     }
 
-    public static MeshData Cone()
+    public static MeshData Cone(int detail)
     {
         var m = new MeshData();
+        var segments = RoundSegments[detail];
         var n = Vector2.Normalize(new Vector2(1, 0.5f));
-        Revolve(m, new List<(float, float, Vector2)> { (0.5f, -0.5f, n), (0f, 0.5f, n) });
-        Disc(m, 0.5f, -0.5f, -1);
+        Revolve(m, new List<(float, float, Vector2)> { (0.5f, -0.5f, n), (0f, 0.5f, n) }, segments);
+        Disc(m, 0.5f, -0.5f, -1, segments);
         return m;
     }
 
     /// <summary>A box of the given full size whose edges and corners are rounded with <paramref name="radius"/>.</summary>
-    public static MeshData RoundedBox(Vector3 size, float radius)
+    public static MeshData RoundedBox(Vector3 size, float radius, int detail)
     {
+        var band = CornerBand[detail];
         var half = size / 2;
         var r = Math.Clamp(radius, 0, Math.Min(half.X, Math.Min(half.Y, half.Z)));
         var m = new MeshData();
@@ -107,8 +116,8 @@ internal static class ShapeGeometry
                 var n = Axis(axis) * sign;
                 var u = Axis((axis + 1) % 3);
                 var v = Axis((axis + 2) % 3);
-                var us = Samples(Component(half, (axis + 1) % 3), r);
-                var vs = Samples(Component(half, (axis + 2) % 3), r);
+                var us = Samples(Component(half, (axis + 1) % 3), r, band);
+                var vs = Samples(Component(half, (axis + 2) % 3), r, band);
                 var start = m.Positions.Count;
                 for (var j = 0; j < vs.Length; j++)
                 {
@@ -138,9 +147,8 @@ internal static class ShapeGeometry
     }
 
     // Positions across one face: flat middle, then the rounded band split so its normals turn evenly.
-    private static float[] Samples(float half, float r)
+    private static float[] Samples(float half, float r, int band)
     {
-        const int band = 4;
         var flat = half - r;
         var list = new List<float>();
         for (var i = band; i >= 1; i--)
@@ -177,22 +185,22 @@ internal static class ShapeGeometry
         Wind(m, a, d, e);
     }
 
-    private static void Revolve(MeshData m, List<(float R, float Y, Vector2 N)> profile)
+    private static void Revolve(MeshData m, List<(float R, float Y, Vector2 N)> profile, int segments)
     {
         var start = m.Positions.Count;
-        for (var s = 0; s <= Segments; s++)
+        for (var s = 0; s <= segments; s++)
         {
-            var t = MathF.Tau * s / Segments;
+            var t = MathF.Tau * s / segments;
             var (cs, sn) = (MathF.Cos(t), MathF.Sin(t));
             for (var k = 0; k < profile.Count; k++)
             {
                 var (r, y, n) = profile[k];
-                m.Add(new Vector3(r * cs, y, r * sn), Vector3.Normalize(new Vector3(n.X * cs, n.Y, n.X * sn)), new Vector2((float)s / Segments, 1 - ((float)k / (profile.Count - 1))));
+                m.Add(new Vector3(r * cs, y, r * sn), Vector3.Normalize(new Vector3(n.X * cs, n.Y, n.X * sn)), new Vector2((float)s / segments, 1 - ((float)k / (profile.Count - 1))));
             }
         }
 
         var rows = profile.Count;
-        for (var s = 0; s < Segments; s++)
+        for (var s = 0; s < segments; s++)
         {
             for (var k = 0; k + 1 < rows; k++)
             {
@@ -204,18 +212,18 @@ internal static class ShapeGeometry
         }
     }
 
-    private static void Disc(MeshData m, float r, float y, int facing)
+    private static void Disc(MeshData m, float r, float y, int facing, int segments)
     {
         var n = new Vector3(0, facing, 0);
         var centre = m.Add(new Vector3(0, y, 0), n, new Vector2(0.5f, 0.5f));
         var first = m.Positions.Count;
-        for (var s = 0; s <= Segments; s++)
+        for (var s = 0; s <= segments; s++)
         {
-            var t = MathF.Tau * s / Segments;
+            var t = MathF.Tau * s / segments;
             m.Add(new Vector3(r * MathF.Cos(t), y, r * MathF.Sin(t)), n, new Vector2(0.5f + (0.5f * MathF.Cos(t)), 0.5f + (0.5f * MathF.Sin(t))));
         }
 
-        for (var s = 0; s < Segments; s++)
+        for (var s = 0; s < segments; s++)
         {
             Wind(m, centre, first + s, first + s + 1);
         }

@@ -6,7 +6,8 @@ using Camera = Curbside.Engine.Camera;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D world through the main camera: lit shapes with inverted-hull outlines, then sprites.
+/// Draws the 3D world through the main camera: lit shapes with inverted-hull outlines, one instanced draw
+/// per mesh for the opaque ones, then translucent shapes in tree order, then sprites.
 /// Everything it needs per frame lives in fields, so a frame allocates nothing.
 /// </summary>
 internal sealed class WorldRenderer
@@ -22,7 +23,14 @@ internal sealed class WorldRenderer
     private readonly LitShader shader = new();
     private Material material;
     private readonly Texture2D whiteTexture;
+    private readonly InstancedShader instanced = new();
+    private readonly InstanceBatches bodies = new();
+    private readonly InstanceBatches outlines = new();
+    private readonly InstanceBatches see = new();
+    private readonly List<ShapeRenderer> singles = new();
     private readonly List<ShapeRenderer> translucent = new();
+    private Material instancedMaterial;
+    private View view;
     private readonly HashSet<ShapeRenderer> broken = new(ReferenceEqualityComparer.Instance);
 
     public WorldRenderer(SpriteTextures textures)
@@ -30,6 +38,8 @@ internal sealed class WorldRenderer
         this.textures = textures;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        instancedMaterial = Raylib.LoadMaterialDefault();
+        instancedMaterial.Shader = instanced.Shader;
         whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -47,24 +57,46 @@ internal sealed class WorldRenderer
         SetLight();
 
         var ct = cam.Transform;
+        view = new View(ct.Position, ct.Forward, ct.Right, ct.Up, cam.FieldOfView, Math.Max(0.01f, cam.NearClip), Screen.Width, Screen.Height);
+        bodies.Clear();
+        outlines.Clear();
+        see.Clear();
+        singles.Clear();
+        translucent.Clear();
+        var shapes = scene.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            if (!broken.Contains(s))
+            {
+                try
+                {
+                    Queue(s, s.Color.A < 0.999f);
+                }
+                catch (Exception e)
+                {
+                    // A shape that cannot be drawn is reported once and left out, the rest of the world still shows.
+                    Log.Exception(e);
+                    broken.Add(s);
+                }
+            }
+        }
+
         var position = Handedness.Point(ct.Position);
         var camera = new Camera3D(position, position + Handedness.Point(ct.Forward), Handedness.Point(ct.Up), cam.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.NearClip), Math.Max(cam.NearClip + 1, cam.FarClip));
         Raylib.BeginMode3D(camera);
         Rlgl.EnableBackfaceCulling();
 
-        translucent.Clear();
-        var shapes = scene.Shapes;
-        for (var i = 0; i < shapes.Count; i++)
+        bodies.Draw(instancedMaterial);
+        Rlgl.SetCullFace(CullFront);
+        outlines.Draw(instancedMaterial);
+        Rlgl.SetCullFace(CullBack);
+        see.Draw(instancedMaterial);
+
+        for (var i = 0; i < singles.Count; i++)
         {
-            if (shapes[i].Color.A < 0.999f)
-            {
-                translucent.Add(shapes[i]);
-            }
-            else
-            {
-                TryDrawShape(shapes[i]);
-            }
+            TryDrawShape(singles[i]);
         }
 
         for (var i = 0; i < translucent.Count; i++)
@@ -79,15 +111,129 @@ internal sealed class WorldRenderer
     private void SetLight()
     {
         var l = scene.Light;
+        Vector3 direction, color, ambient;
         if (l == null)
         {
-            shader.SetLight(Handedness.Point(DefaultLight), Vector3.One, new Vector3(0.55f, 0.58f, 0.65f));
+            (direction, color, ambient) = (Handedness.Point(DefaultLight), Vector3.One, new Vector3(0.55f, 0.58f, 0.65f));
+        }
+        else
+        {
+            var c = l.Color;
+            (direction, color, ambient) = (Handedness.Point(l.Transform.Forward), new Vector3(c.R, c.G, c.B) * l.Intensity, new Vector3(l.Ambient.R, l.Ambient.G, l.Ambient.B));
+        }
+
+        shader.SetLight(direction, color, ambient);
+        instanced.SetLight(direction, color, ambient);
+    }
+
+    // Sorts one shape into the instanced batches (see-through ones after the rest), or into the shapes drawn
+    // one by one (those with an image). Shapes wholly outside the view are left out; curved ones get the
+    // detail that the size of their curves on screen needs.
+    private void Queue(ShapeRenderer s, bool seeThrough)
+    {
+        if (!Placement(s, out var extent, out var model))
+        {
             return;
         }
 
-        var c = l.Color;
-        shader.SetLight(Handedness.Point(l.Transform.Forward), new Vector3(c.R, c.G, c.B) * l.Intensity, new Vector3(l.Ambient.R, l.Ambient.G, l.Ambient.B));
+        var scale = new Vector3(Row(model, 1), Row(model, 2), Row(model, 3));
+        var half = extent * scale * 0.5f;
+        var radius = half.Length() + Math.Max(0, s.OutlineWidth);
+        var pixels = view.PixelRadius(model.Translation, radius);
+        if (pixels < 0)
+        {
+            return;
+        }
+
+        if (s.Texture != null)
+        {
+            (seeThrough ? translucent : singles).Add(s);
+            return;
+        }
+
+        var curve = pixels / Math.Max(1e-5f, radius) * CurveRadius(s, half);
+        var detail = curve < 6 ? 0 : curve < 20 ? 1 : 2;
+        if (MeshFor(s, detail) is not { } mesh)
+        {
+            return;
+        }
+
+        (seeThrough ? see : bodies).Add(mesh, Handedness.ModelMatrix(model), s.Color, s.Unlit);
+        if (s.OutlineWidth > 0 && s.Shape != ShapeKind.Plane && s.Shape != ShapeKind.Custom)
+        {
+            // The hull only shows as a rim, so one level coarser is enough.
+            var hull = detail == 0 ? mesh : MeshFor(s, detail - 1)!.Value;
+            outlines.Add(hull, Handedness.ModelMatrix(Grown(model, extent, s.OutlineWidth)), s.OutlineColor, unlit: true);
+        }
     }
+
+    // The radius of the shape's curves in world units, which sets how many segments they need.
+    private static float CurveRadius(ShapeRenderer s, Vector3 half) => s.Shape switch
+    {
+        ShapeKind.RoundedBox => Math.Min(s.Radius, Math.Min(half.X, Math.Min(half.Y, half.Z))),
+        ShapeKind.Capsule => Math.Min(half.X, half.Z),
+        ShapeKind.Sphere => Math.Max(half.X, Math.Max(half.Y, half.Z)),
+        ShapeKind.Cylinder or ShapeKind.Cone => Math.Max(half.X, half.Z),
+        _ => 0,
+    };
+
+    private static float Row(in Matrix4x4 m, int row) => row switch
+    {
+        1 => new Vector3(m.M11, m.M12, m.M13).Length(),
+        2 => new Vector3(m.M21, m.M22, m.M23).Length(),
+        _ => new Vector3(m.M31, m.M32, m.M33).Length(),
+    };
+
+    // The engine-space model matrix of a shape's unit mesh and the extent of that mesh.
+    private static bool Placement(ShapeRenderer s, out Vector3 extent, out Matrix4x4 model)
+    {
+        var world = s.Transform.LocalToWorld;
+        var offset = Matrix4x4.CreateTranslation(s.Offset);
+        switch (s.Shape)
+        {
+            case ShapeKind.RoundedBox:
+                extent = Vector3.Abs(s.Size);
+                model = offset * world;
+                return true;
+            case ShapeKind.Capsule:
+                {
+                    var d = Math.Max(1e-4f, Math.Min(MathF.Abs(s.Size.X), MathF.Abs(s.Size.Z)));
+                    extent = new Vector3(1, Math.Max(1, MathF.Abs(s.Size.Y) / d), 1);
+                    model = Matrix4x4.CreateScale(s.Size.X, d, s.Size.Z) * offset * world;
+                    return true;
+                }
+
+            case ShapeKind.Custom:
+                extent = s.Mesh is { } m ? Extent(m) : Vector3.One;
+                model = Matrix4x4.CreateScale(s.Size) * offset * world;
+                return s.Mesh != null;
+            default:
+                extent = Vector3.One;
+                model = Matrix4x4.CreateScale(s.Size) * offset * world;
+                return true;
+        }
+    }
+
+    // Twice the largest distance of a custom mesh's points from its origin on each axis: a safe box for culling.
+    private static Vector3 Extent(Engine.Mesh m)
+    {
+        var max = Vector3.Zero;
+        var v = m.Vertices;
+        for (var i = 0; i < v.Length; i++)
+        {
+            max = Vector3.Max(max, Vector3.Abs(v[i]));
+        }
+
+        return max * 2;
+    }
+
+    private Raylib_cs.Mesh? MeshFor(ShapeRenderer s, int detail) => s.Shape switch
+    {
+        ShapeKind.RoundedBox => meshes.RoundedBox(Vector3.Abs(s.Size), s.Radius, detail),
+        ShapeKind.Capsule => meshes.Capsule(MathF.Abs(s.Size.Y) / Math.Max(1e-4f, Math.Min(MathF.Abs(s.Size.X), MathF.Abs(s.Size.Z))), detail),
+        ShapeKind.Custom => s.Mesh == null ? null : meshes.Custom(s.Mesh),
+        _ => meshes.Unit(s.Shape, detail),
+    };
 
     private void TryDrawShape(ShapeRenderer s)
     {
@@ -102,51 +248,18 @@ internal sealed class WorldRenderer
         }
         catch (Exception e)
         {
-            // A shape that cannot be drawn is reported once and left out, the rest of the world still shows.
             Log.Exception(e);
             broken.Add(s);
             Rlgl.SetCullFace(CullBack);
         }
     }
 
+    // The one-by-one path for shapes with an image and translucent ones, which must keep their order.
     private void DrawShape(ShapeRenderer s)
     {
-        var world = s.Transform.LocalToWorld;
-        var offset = Matrix4x4.CreateTranslation(s.Offset);
-        Raylib_cs.Mesh mesh;
-        Vector3 extent;
-        Matrix4x4 model;
-        switch (s.Shape)
+        if (!Placement(s, out var extent, out var model) || MeshFor(s, ShapeGeometry.Details - 1) is not { } mesh)
         {
-            case ShapeKind.RoundedBox:
-                mesh = meshes.RoundedBox(Vector3.Abs(s.Size), s.Radius);
-                extent = Vector3.Abs(s.Size);
-                model = offset * world;
-                break;
-            case ShapeKind.Capsule:
-                {
-                    var d = Math.Max(1e-4f, Math.Min(MathF.Abs(s.Size.X), MathF.Abs(s.Size.Z)));
-                    mesh = meshes.Capsule(MathF.Abs(s.Size.Y) / d);
-                    extent = new Vector3(1, Math.Max(1, MathF.Abs(s.Size.Y) / d), 1);
-                    model = Matrix4x4.CreateScale(s.Size.X, d, s.Size.Z) * offset * world;
-                    break;
-                }
-
-            case ShapeKind.Custom:
-                if (s.Mesh == null || meshes.Custom(s.Mesh) is not { } custom)
-                {
-                    return;
-                }
-
-                mesh = custom;
-                extent = Vector3.One;
-                model = Matrix4x4.CreateScale(s.Size) * offset * world;
-                break;
-            default:
-                mesh = meshes.Unit(s.Shape);
-                extent = Vector3.One;
-                model = Matrix4x4.CreateScale(s.Size) * offset * world;
-                break;
+            return;
         }
 
         var plainTexture = whiteTexture;
@@ -157,7 +270,10 @@ internal sealed class WorldRenderer
 
         if (s.OutlineWidth > 0 && s.Shape != ShapeKind.Plane && s.Shape != ShapeKind.Custom)
         {
-            DrawOutline(mesh, model, extent, s.OutlineWidth, s.OutlineColor);
+            Rlgl.SetCullFace(CullFront);
+            shader.SetUnlit(true);
+            DrawMesh(mesh, Grown(model, extent, s.OutlineWidth), s.OutlineColor, whiteTexture);
+            Rlgl.SetCullFace(CullBack);
         }
 
         shader.SetUnlit(s.Unlit);
@@ -166,6 +282,8 @@ internal sealed class WorldRenderer
         if (s.Texture != null && s.Shape is ShapeKind.Box or ShapeKind.RoundedBox && textures.TryGet(s.Texture, out var top))
         {
             // The image sits just above the top face.
+            var world = s.Transform.LocalToWorld;
+            var offset = Matrix4x4.CreateTranslation(s.Offset);
             var h = s.Shape == ShapeKind.Box ? 0.5f : MathF.Abs(s.Size.Y) / 2;
             var topModel = s.Shape == ShapeKind.Box
                 ? Matrix4x4.CreateTranslation(0, h + 0.002f, 0) * Matrix4x4.CreateScale(s.Size) * offset * world
@@ -175,17 +293,13 @@ internal sealed class WorldRenderer
         }
     }
 
-    private void DrawOutline(Raylib_cs.Mesh mesh, Matrix4x4 model, Vector3 extent, float width, Engine.Color color)
+    // The inverted hull of an outline: the shape grown by the outline width on every side.
+    private static Matrix4x4 Grown(in Matrix4x4 model, Vector3 extent, float width)
     {
-        // Grow the shape by the outline width on every side, then draw only its inside in the outline colour.
-        var sx = extent.X * new Vector3(model.M11, model.M12, model.M13).Length();
-        var sy = extent.Y * new Vector3(model.M21, model.M22, model.M23).Length();
-        var sz = extent.Z * new Vector3(model.M31, model.M32, model.M33).Length();
-        var grow = Matrix4x4.CreateScale(Grow(sx, width), Grow(sy, width), Grow(sz, width));
-        Rlgl.SetCullFace(CullFront);
-        shader.SetUnlit(true);
-        DrawMesh(mesh, grow * model, color, whiteTexture);
-        Rlgl.SetCullFace(CullBack);
+        var sx = extent.X * Row(model, 1);
+        var sy = extent.Y * Row(model, 2);
+        var sz = extent.Z * Row(model, 3);
+        return Matrix4x4.CreateScale(Grow(sx, width), Grow(sy, width), Grow(sz, width)) * model;
     }
 
     private static float Grow(float size, float width) => size < 1e-5f ? 1 : (size + (2 * width)) / size;

@@ -51,17 +51,13 @@ public sealed partial class GameLogic
     }
 
     /// <summary>The first successful tap of an attempt takes a heart, unless unlimited hearts run.</summary>
-    public void ChargeHeart()
-    {
-        if (PlayerInfoCtrl.InfinityLifeIsCounting || heartTaken)
-        {
-            return;
-        }
+    public void ChargeHeart() => AttemptHeart.Take(ref heartTaken);
 
-        heartTaken = true;
-        PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() - 1);
-        PlayerInfoCtrl.SetHeartCounting(true, -1, null, false);
-    }
+    /// <summary>A win: the heart this attempt took comes back.</summary>
+    public void ReturnHeart() => AttemptHeart.GiveBack(ref heartTaken);
+
+    /// <summary>The attempt is lost for good; answers whether it cost a heart.</summary>
+    public bool ForfeitHeart(bool evenWithoutMove) => AttemptHeart.Forfeit(ref heartTaken, evenWithoutMove);
 
     /// <summary>Refreshes every board passenger's rule state and looks.</summary>
     public void RefreshPassengers(bool reset)
@@ -70,11 +66,38 @@ public sealed partial class GameLogic
         Pump();
     }
 
-    public bool UseReturnItem() => UseBooster(static m => m.UseReturnItem());
+    public bool UseReturnItem() => Apply(Move.Use(Booster.Return)).Outcome == TapOutcome.BoosterUsed;
 
-    public bool UseExtraWaitItem() => UseBooster(static m => m.UseExtraWaitItem());
+    public bool UseExtraWaitItem() => Apply(Move.Use(Booster.ExtraWait)).Outcome == TapOutcome.BoosterUsed;
 
-    public bool UseDirBoardItem() => UseBooster(static m => m.UseDirBoardItem());
+    public bool UseDirBoardItem() => Apply(Move.Use(Booster.DirBoard)).Outcome == TapOutcome.BoosterUsed;
+
+    /// <summary>The moves of this attempt that did something, in order, in the replay notation.</summary>
+    public IReadOnlyList<Move> MovesPlayed => movesPlayed;
+
+    private readonly List<Move> movesPlayed = new();
+
+    /// <summary>Plays one move on the rules; a tap or booster that did something is kept in <see cref="MovesPlayed"/>.</summary>
+    public TapResult Apply(Move move)
+    {
+        if (model == null)
+        {
+            return new TapResult(TapOutcome.Ignored);
+        }
+
+        TapResult r = model.Apply(move);
+        if (r.Accepted || r.Outcome == TapOutcome.BoosterUsed)
+        {
+            movesPlayed.Add(move);
+        }
+
+        if (!move.IsTap)
+        {
+            Pump();
+        }
+
+        return r;
+    }
 
     /// <summary>A continue was taken: play goes on.</summary>
     public void ClearFailState()
@@ -90,18 +113,6 @@ public sealed partial class GameLogic
         return Input.TouchCount > 0 && UiEvents.RaycastLayer(canvas, Input.GetTouch(0).Position) != null;
     }
 
-    private bool UseBooster(Func<BoardModel, bool> use)
-    {
-        if (model == null)
-        {
-            return false;
-        }
-
-        var done = use(model);
-        Pump();
-        return done;
-    }
-
     private void StartWinSequence()
     {
         PlayerInfoCtrl.failTimes = 0;
@@ -113,15 +124,14 @@ public sealed partial class GameLogic
         winLeft = WinBannerSeconds;
     }
 
-    // The attempt's heart goes back whether or not it was taken; then the loss's dialog opens.
+    // The attempt's heart stays staked while a continue is on offer: a continue keeps it at stake, a
+    // give-up loses it, and quitting the game at the dialog costs what giving up would. The last loss
+    // of an attempt loses it at once.
     private void OnLevelFail(FailDialog dialog)
     {
-        var before = PlayerInfoCtrl.GetHeart();
-        PlayerInfoCtrl.SetHeart(before + 1);
-        if (before >= GameConst.MaxHeart)
+        if (dialog == FailDialog.Final && ForfeitHeart(false))
         {
-            PlayerInfoCtrl.SetHeartCounting(false, GameConst.HeartRecoverSeconds, null, false);
-            PlayerInfoCtrl.ClearHeartTimeListeners();
+            PlayerInfoCtrl.showHeartMinus = true;
         }
 
         switch (dialog)
@@ -196,7 +206,11 @@ public sealed partial class GameLogic
         }
     }
 
-    private Vector3 GuideSpot(int x) => new(BoardLayout.CellPosition(x, 0, model?.gridX ?? 1).X, 4.04f, -3.8f);
+    // The fingertip rests on the passenger's head in the board's own space, so it stays on the passenger
+    // whatever the board scale, the camera and the window shape make of the board on screen.
+    private const float GuideTipHeight = 0.9f;
+
+    private Vector3 GuideSpot(int x) => BoardLayout.CellPosition(x, 0, model?.gridX ?? 1) + new Vector3(0, GuideTipHeight, 0);
 
     private void CreateGuideHand()
     {

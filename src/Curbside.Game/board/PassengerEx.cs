@@ -158,7 +158,14 @@ public sealed partial class PassengerEx : Behaviour
             return;
         }
 
-        var result = model.Tap(Id);
+        // The tap is a move on the cell; only the passenger standing there takes it.
+        Move move = model.MoveFor(Id);
+        if (model.PassengerAt(move.X, move.Y) != Id)
+        {
+            return;
+        }
+
+        var result = logic!.Apply(move);
         if (result.Outcome == TapOutcome.Ignored)
         {
             return;
@@ -171,6 +178,7 @@ public sealed partial class PassengerEx : Behaviour
         }
 
         LevelAudio.PlaySound(AudioType.ClickCanGo);
+        Feel.BoardFeel.Tapped(this);
         logic!.ChargeHeart();
         if (result.Outcome is TapOutcome.ToBus or TapOutcome.ToSeat)
         {
@@ -210,6 +218,7 @@ public sealed partial class PassengerEx : Behaviour
         AngerPar?.SetActive(true);
         SetFrown(true);
         LevelAudio.PlaySound(AudioType.ClickCanNotGo);
+        Feel.BoardFeel.Refused(this);
     }
 
     /// <summary>Sets "SizeState" and the slide timer; shrinking back into a tunnel also starts the slide out.</summary>

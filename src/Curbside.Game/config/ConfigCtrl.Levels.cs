@@ -48,7 +48,7 @@ public static partial class ConfigCtrl
         }
     }
 
-    /// <summary>The catalogue entry of a level index; null for a negative index or one past the catalogue.</summary>
+    /// <summary>The catalogue entry of a level index (past the catalogue, the generated level's); null for a negative index.</summary>
     public static LevelData? GetLevelData(int levelIdx)
     {
         if (levelIdx < 0)
@@ -62,12 +62,31 @@ public static partial class ConfigCtrl
         }
 
         var list = totalCfg?.TotalConfig;
+        if (list != null && list.Length > 0 && levelIdx >= list.Length)
+        {
+            return GeneratedLevels.Entry(levelIdx);
+        }
+
         return list != null && levelIdx < list.Length ? list[levelIdx] : null;
     }
 
-    /// <summary>Loads the level file of a catalogue index; outside the catalogue the loaded level stays.</summary>
+    /// <summary>
+    /// Loads the level file of a level index; past the catalogue, the generated level once it is
+    /// proven and ready. Otherwise the loaded level stays.
+    /// </summary>
     public static void LoadLevelCfg(int level)
     {
+        if (GeneratedLevels.IsGenerated(level))
+        {
+            if (GeneratedLevels.Level(level) is { } generated)
+            {
+                curLevelConfig = GeneratedLevels.ReadyText(level);
+                levelCfg = generated;
+            }
+
+            return;
+        }
+
         var entry = GetLevelData(level);
         if (entry != null)
         {
@@ -102,12 +121,12 @@ public static partial class ConfigCtrl
     }
 
     /// <summary>The cell at column x, row y of the loaded level; null where the file has none.</summary>
-    public static CellArray? GetCellArray(int x, int y) => levelCfg == null ? null : Board.LevelCells.GetCell(levelCfg, x, y);
+    public static CellArray? GetCellArray(int x, int y) => levelCfg == null ? null : LevelCells.GetCell(levelCfg, x, y);
 
-    public static bool IsNodeDisable(int x, int y) => levelCfg != null && Board.LevelCells.IsNodeDisable(levelCfg, x, y);
+    public static bool IsNodeDisable(int x, int y) => levelCfg != null && LevelCells.IsNodeDisable(levelCfg, x, y);
 
     /// <summary>The first passenger of the cell, or null when it has none.</summary>
-    public static Passenger? GetPassenger(int x, int y) => levelCfg == null ? null : Board.LevelCells.GetPassenger(levelCfg, x, y);
+    public static Passenger? GetPassenger(int x, int y) => levelCfg == null ? null : LevelCells.GetPassenger(levelCfg, x, y);
 
     private static void ResetLevels()
     {

@@ -11,6 +11,10 @@ public static class LangKeys
     public const string FullLife = "fullLife";
     public const string LevelLower = "levelLower";
     public const string LevelUpper = "levelUpper";
+    public const string Play = "play";
+
+    /// <summary>The start button while a level past the catalogue is still being made.</summary>
+    public const string Preparing = "preparing";
     public const string OnlyOneWaitLeft = "onlyOneWaitLeft";
     public const string TryUseExtraItem = "tryUseExtraItem";
 
@@ -18,6 +22,7 @@ public static class LangKeys
     public const string GuideTip = "guideTip";
     public const string CollectImageTips = "collectImageTips";
     public const string AdLoading = "adLoading";
+    public const string LevelLoadFailed = "levelLoadFailed";
     public const string AdLoadFailed = "adLoadFailed";
     public const string Free = "free";
     public const string HasGetFreeCoin = "hasGetFreeCoin";

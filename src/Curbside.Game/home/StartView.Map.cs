@@ -72,6 +72,7 @@ public sealed partial class StartView
         }
 
         var level = PlayerInfoCtrl.GetCurLevel();
+        GeneratedLevels.Prepare(level);
         var number = (level + 1).ToString(CultureInfo.InvariantCulture);
         Child<TextSet>("Main/" + LevelTextPath)?.SetTextFormat(LangKeys.LevelLower, [number]);
         var difficult = ConfigCtrl.GetLevelData(level)?.difficult ?? string.Empty;

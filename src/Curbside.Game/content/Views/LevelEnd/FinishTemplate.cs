@@ -54,6 +54,7 @@ internal static class FinishTemplate
         ViewKit.Icon(stars.Transform, "Star1", new Vector2(-190, -30), new Vector2(150, 150), "star");
         ViewKit.Icon(stars.Transform, "Star2", new Vector2(0, 10), new Vector2(200, 200), "star");
         ViewKit.Icon(stars.Transform, "Star3", new Vector2(190, -30), new Vector2(150, 150), "star");
+        Board.Feel.StarLanding.Attach(stars);
     }
 
     private static void Pieces(Transform t)
