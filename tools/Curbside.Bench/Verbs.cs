@@ -8,6 +8,7 @@ internal static class Verbs
 {
     public static readonly IReadOnlyList<Verb> All =
     [
+        BuildBench.Verb,
         GalleryBench.Verb,
         LevelBench.Verb,
         MessagesBench.Verb,

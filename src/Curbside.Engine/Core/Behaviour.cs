@@ -17,6 +17,12 @@ public abstract class Behaviour : Component
     internal bool QueuedForStart;
     internal bool AwakeDeferred;
 
+    /// <summary>Where the world lists this component, so that removing it costs the same however many there are.</summary>
+    internal int WorldSlot = -1;
+
+    /// <summary>Routines of this component still running.</summary>
+    internal int RunningRoutines;
+
     public bool Enabled
     {
         get => enabled;
@@ -39,6 +45,8 @@ public abstract class Behaviour : Component
         EnabledCalled = false;
         QueuedForStart = false;
         AwakeDeferred = false;
+        WorldSlot = -1;
+        RunningRoutines = 0;
     }
 
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject != null && GameObject.ActiveInHierarchy;

@@ -14,10 +14,13 @@ namespace Curbside.Engine;
 public static class World
 {
     private static readonly List<GameObject> Roots = new();
-    private static readonly List<Behaviour> Behaviours = new();
+    // In creation order, which is the order of the frame's calls. A destroyed component leaves a hole
+    // (null) that is closed up once holes make a quarter of the list, so removing one is O(1) amortised.
+    private static readonly List<Behaviour?> Behaviours = new();
+    private static int behaviourHoles;
     private static readonly List<Behaviour> PendingStart = new();
     private static readonly List<GameObject> PendingDestroy = new();
-    private static readonly List<Behaviour> Scratch = new();
+    private static readonly List<Behaviour?> Scratch = new();
     private static readonly Queue<Behaviour> DeferredAwake = new();
 
     // Walks that run callbacks copy what they walk into these, one segment per level of recursion,
@@ -36,7 +39,7 @@ public static class World
     public static ReadOnlyItems<GameObject> RootObjects => new(Roots);
 
     /// <summary>Number of live lifecycle components, for statistics.</summary>
-    public static int BehaviourCount => Behaviours.Count;
+    public static int BehaviourCount => Behaviours.Count - behaviourHoles;
 
     /// <summary>Raised after the per-frame work, before drawing; hosts use it for input and audio upkeep.</summary>
     public static event Action? FrameEnded;
@@ -103,7 +106,7 @@ public static class World
         {
             foreach (var b in Scratch)
             {
-                if (b.Started && b.IsActiveAndEnabled)
+                if (b != null && b.Started && b.IsActiveAndEnabled)
                 {
                     Safe(b, call);
                 }
@@ -128,7 +131,7 @@ public static class World
         // Its own copy: a broadcast may come from inside a frame's pass.
         foreach (var b in Behaviours.ToArray())
         {
-            if (b.IsActiveAndEnabled)
+            if (b != null && b.IsActiveAndEnabled)
             {
                 Safe(b, call);
             }
@@ -197,6 +200,7 @@ public static class World
             return;
         }
 
+        b.WorldSlot = Behaviours.Count;
         Behaviours.Add(b);
         if (constructionDepth > 0)
         {
@@ -435,12 +439,10 @@ public static class World
                 Safe(b, static x => x.OnDestroy());
             }
 
-            Behaviours.Remove(b);
-            if (b.QueuedForStart)
-            {
-                PendingStart.Remove(b);
-                b.QueuedForStart = false;
-            }
+            RemoveBehaviour(b);
+
+            // The start queue drops destroyed components on its next pass.
+            b.QueuedForStart = false;
         }
 
         c.IsDestroyed = true;
@@ -448,6 +450,39 @@ public static class World
         {
             c.GameObject.RemoveComponent(c);
         }
+    }
+
+    private static void RemoveBehaviour(Behaviour b)
+    {
+        var slot = b.WorldSlot;
+        if (slot < 0 || slot >= Behaviours.Count || !ReferenceEquals(Behaviours[slot], b))
+        {
+            return;
+        }
+
+        Behaviours[slot] = null;
+        b.WorldSlot = -1;
+        behaviourHoles++;
+        if (behaviourHoles >= 64 && behaviourHoles * 4 >= Behaviours.Count)
+        {
+            CloseBehaviourHoles();
+        }
+    }
+
+    private static void CloseBehaviourHoles()
+    {
+        var kept = 0;
+        for (var i = 0; i < Behaviours.Count; i++)
+        {
+            if (Behaviours[i] is { } b)
+            {
+                b.WorldSlot = kept;
+                Behaviours[kept++] = b;
+            }
+        }
+
+        Behaviours.RemoveRange(kept, Behaviours.Count - kept);
+        behaviourHoles = 0;
     }
 
     public static void FlushDestroy()
@@ -644,6 +679,7 @@ public static class World
 
         Roots.Clear();
         Behaviours.Clear();
+        behaviourHoles = 0;
         PendingStart.Clear();
         PendingDestroy.Clear();
         ComponentWalk.Clear();
