@@ -27,7 +27,10 @@ public static class PassengerFigure
     /// <summary>Height of the top of the head.</summary>
     public const float Height = 1.01f;
 
-    /// <summary>Builds a figure with its marks; colours start as a neutral blue with a coloured outline.</summary>
+    /// <summary>
+    /// Builds a figure; its marks are built when first shown (<see cref="PassengerMarks.Ensure"/>). Colours
+    /// start as a neutral blue with a coloured outline.
+    /// </summary>
     public static GameObject Build(Transform? parent, string name = "RoleModel")
     {
         var root = new GameObject(name, parent);
@@ -36,7 +39,6 @@ public static class PassengerFigure
         var model = ModelParts.Node(root.Transform, "Model");
         BuildBody(model.Transform);
         BuildFace(model.Transform);
-        PassengerMarks.BuildAll(root.Transform);
         SetColors(root, new Color(0.19f, 0.56f, 1f), new Color(0.1f, 0.35f, 0.65f));
         SetOutline(root, new Color(0.1f, 0.35f, 0.65f), InactiveOutlineWidth);
         return root;
