@@ -15,17 +15,29 @@ internal sealed class DesktopHost
 {
     private const int EscapeEvery = 8;
     private const int EscapeFrom = 40;
+    private const string SplashScene = "Splash";
+
     private readonly DesktopOptions options;
+    private readonly GameLogFile log;
     private bool quitRequested;
     private int windowedWidth;
     private int windowedHeight;
     private int framesSinceResize = -1;
 
-    public DesktopHost(DesktopOptions options) => this.options = options;
+    public DesktopHost(DesktopOptions options, GameLogFile log)
+    {
+        this.options = options;
+        this.log = log;
+    }
 
     public int Run()
     {
-        Log.Sink = static (type, message) => (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+        Log.Sink = (type, message) =>
+        {
+            (type is LogType.Log ? Console.Out : Console.Error).WriteLine("[" + type + "] " + message);
+            log.Write(type, message);
+        };
+        Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
 
         var settings = WindowSettings.Load();
@@ -41,6 +53,7 @@ internal sealed class DesktopHost
             return 1;
         }
 
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Stats ? 0 : 60);
@@ -48,18 +61,30 @@ internal sealed class DesktopHost
         windowedHeight = height;
         UpdateScreen();
 
+        // The splash is up from the first frame; each start-up step moves its bar on.
+        var splash = new SplashScreen(Path.Combine(Application.ResourcesPath, "Fonts", "NotoSans-Bold.ttf"));
+        splash.Show(0.05f);
+        if (options.Scene == SplashScene)
+        {
+            return ShowSplashOnly(splash);
+        }
+
         var audio = RaylibAudioDevice.Open();
         AudioSystem.Device = audio;
+        splash.Show(0.15f);
         var textures = new SpriteTextures();
         var world = new WorldRenderer(textures);
         var fonts = FontSet.TryLoad();
+        splash.Show(0.35f);
         var ui = new UiRenderer(textures, fonts);
         if (ui.Text is { } text)
         {
             TextMetrics.Measurer = text.Measure;
+            TextMetrics.WrappedMeasurer = text.MeasureWrapped;
         }
 
-        var exitCode = Loop(world, ui, audio as RaylibAudioDevice);
+        splash.Show(0.45f);
+        var exitCode = Loop(world, ui, audio as RaylibAudioDevice, splash);
 
         if (options.ScreenshotFile == null && !Screen.FullScreen)
         {
@@ -79,8 +104,17 @@ internal sealed class DesktopHost
         Application.Arguments = options.All;
         Application.IsHeadless = false;
         Application.ResourcesPath = DataPaths.ResourcesDirectory();
-        var dataDir = DataPaths.DataDirectory(options.DataDir);
-        Directory.CreateDirectory(dataDir);
+        var dataDir = log.DataDir;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store says that progress cannot be saved; the game itself plays on.
+            Log.Error("the data folder " + dataDir + " cannot be created: " + e.Message);
+        }
+
         Application.PersistentDataPath = dataDir;
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
@@ -92,11 +126,12 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio)
+    private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, SplashScreen splash)
     {
         GameEntry.Install();
         EngineGallery.Register();
         Checks.DrawingCheckScene.Register();
+        splash.Show(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {
@@ -105,6 +140,8 @@ internal sealed class DesktopHost
         }
 
         SceneManager.LoadSceneNow(scene);
+        splash.Show(1f);
+        splash.Dispose();
         var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
         var exitCode = Frames(world, ui, audio, stats);
         if (stats != null)
@@ -149,6 +186,12 @@ internal sealed class DesktopHost
             if (frame == warmFrames)
             {
                 allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            if (options.ScreenshotFile != null && options.SaveEvery > 0 && frame >= options.SaveFrom && frame < options.Frames
+                && (frame - options.SaveFrom) % options.SaveEvery == 0)
+            {
+                Screenshot.Save(options.SequenceFile(frame));
             }
 
             if (options.ScreenshotFile is { } file && frame >= options.Frames)
@@ -206,6 +249,30 @@ internal sealed class DesktopHost
         }
 
         return n;
+    }
+
+    /// <summary>"--scene Splash": the start-up splash alone, half way, for a look at it.</summary>
+    private int ShowSplashOnly(SplashScreen splash)
+    {
+        for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
+        {
+            Raylib.BeginDrawing();
+            splash.Draw(0.6f);
+            if (options.ScreenshotFile is { } file && frame >= options.Frames)
+            {
+                var ok = Screenshot.Save(file);
+                Raylib.EndDrawing();
+                splash.Dispose();
+                Raylib.CloseWindow();
+                return ok ? 0 : 1;
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        splash.Dispose();
+        Raylib.CloseWindow();
+        return 0;
     }
 
     private void HandleWindowKeys()

@@ -1,4 +1,6 @@
+using Curbside.Desktop.Packaging;
 using Curbside.Desktop.Platform;
+using Curbside.Engine;
 
 namespace Curbside.Desktop;
 
@@ -13,6 +15,17 @@ internal static class Program
             return 0;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.WriteLine("Curbside " + BuildVersion.Full);
+            return 0;
+        }
+
+        if (options.DataDir is { } asked && options.Problems.Count == 0 && DataFolderCheck.Problem(asked) is { } folderProblem)
+        {
+            options.Problems.Add(folderProblem);
+        }
+
         if (options.Problems.Count > 0)
         {
             foreach (var p in options.Problems)
@@ -24,6 +37,20 @@ internal static class Program
             return 2;
         }
 
-        return new DesktopHost(options).Run();
+        if (options.WriteIconsTo is { } iconFolder)
+        {
+            foreach (var file in IconFiles.WriteAll(iconFolder))
+            {
+                Console.WriteLine(file);
+            }
+
+            return 0;
+        }
+
+        var dataDir = DataPaths.DataDirectory(options.DataDir);
+        using var log = GameLogFile.Open(dataDir);
+        // A screenshot run is unattended: it reports and exits instead of waiting on the crash screen.
+        Action<string>? showPlayer = options.ScreenshotFile == null ? CrashScreen.Show : null;
+        return CrashGuard.Run(log, () => new DesktopHost(options, log).Run(), showPlayer);
     }
 }

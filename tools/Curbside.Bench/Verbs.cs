@@ -11,6 +11,7 @@ internal static class Verbs
         BuildBench.Verb,
         GalleryBench.Verb,
         LevelBench.Verb,
+        FeelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
         WindowBench.Verb,

@@ -3,12 +3,15 @@ using Curbside.Engine;
 
 namespace Curbside.Desktop.Platform;
 
-/// <summary>Opens web and mail addresses with the system's handler; anything else is refused.</summary>
+/// <summary>Opens web pages and the game's feedback mail with the system's handler; anything else is refused.</summary>
 internal static class SystemUrlOpener
 {
-    public static bool IsAllowed(string url, out Uri? uri) =>
-        Uri.TryCreate(url, UriKind.Absolute, out uri)
-        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto);
+    // The game's own check again at the edge: web pages, and its feedback mail with nothing added.
+    public static bool IsAllowed(string url, out Uri? uri)
+    {
+        uri = null;
+        return Curbside.Game.Services.SafeUrl.IsAllowed(url) && Uri.TryCreate(url, UriKind.Absolute, out uri);
+    }
 
     public static void Open(string url)
     {

@@ -15,7 +15,8 @@ public enum RuntimePlatform
 /// <summary>Facts about the running application and the device, set by the host.</summary>
 public static class Application
 {
-    public static string Version { get; set; } = "1.0.0";
+    /// <summary>The release number, from the build (the Version property); the host may override it.</summary>
+    public static string Version { get; set; } = BuildVersion.Number;
 
     public static string Identifier { get; set; } = "com.curbside.game";
 

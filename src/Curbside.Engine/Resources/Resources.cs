@@ -22,6 +22,9 @@ public static class Resources
 
     public static bool HasTemplate(string path) => Templates.ContainsKey(path);
 
+    /// <summary>Every registered template path, in no particular order.</summary>
+    public static IReadOnlyCollection<string> TemplatePaths => Templates.Keys;
+
     /// <summary>Creates an instance of the template at <paramref name="path"/>, or null with a logged error.</summary>
     public static GameObject? Instantiate(string path, Transform? parent = null)
     {

@@ -11,6 +11,9 @@ public static class PlayerPrefs
         set => store = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>Why progress is not being saved this run, or null while every write reaches the disk.</summary>
+    public static string? SaveProblem => store.SaveProblem;
+
     public static int GetInt(string key, int defaultValue = 0) => store.TryGetInt(key, out var v) ? v : defaultValue;
 
     public static string GetString(string key, string defaultValue = "") => store.TryGetString(key, out var v) ? v : defaultValue;

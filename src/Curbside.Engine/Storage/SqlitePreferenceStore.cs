@@ -5,114 +5,37 @@ namespace Curbside.Engine;
 /// <summary>
 /// The preference store as one SQLite file. Each write is committed before the call returns
 /// (WAL journal, synchronous FULL), so a process killed right after a write keeps it. Values are cached
-/// in memory for reads. A file that cannot be opened or read is moved aside and a fresh one started.
+/// in memory for reads. The constructor never throws: a damaged file is moved aside and a fresh one
+/// started; a save that cannot be opened for writing (a folder in its place that will not move, a
+/// read-only or locked file, a full disk) is read as far as it can be and the store goes on in memory,
+/// with <see cref="SaveProblem"/> saying why. A write that fails later does the same.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore
+public sealed partial class SqlitePreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
-    private SqliteConnection connection;
-    private SqliteCommand upsert = null!;
-    private SqliteCommand delete = null!;
+    private readonly Action<SqliteConnection>? onOpen;
+    private SqliteConnection? connection;
+    private SqliteCommand? upsert;
+    private SqliteCommand? delete;
 
     public SqlitePreferenceStore(string filePath)
+        : this(filePath, null)
     {
+    }
+
+    /// <param name="filePath">The save file.</param>
+    /// <param name="onOpen">Runs on each connection as soon as it is open (tests limit its size there to fill the disk).</param>
+    internal SqlitePreferenceStore(string filePath, Action<SqliteConnection>? onOpen)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = filePath;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-        try
-        {
-            connection = Open(filePath);
-        }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
-        {
-            var aside = filePath + ".damaged-" + Clock.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            Log.Error("preference store damaged, moved aside to " + Path.GetFileName(aside) + ": " + e.Message);
-            SqliteConnection.ClearAllPools();
-            MoveAside(filePath, aside);
-            cache.Clear();
-            connection = Open(filePath);
-        }
+        this.onOpen = onOpen;
+        OpenOrFallBack();
     }
 
     public string FilePath { get; }
 
-    private static void MoveAside(string filePath, string aside)
-    {
-        foreach (var suffix in new[] { string.Empty, "-wal", "-shm" })
-        {
-            if (!File.Exists(filePath + suffix))
-            {
-                continue;
-            }
-
-            try
-            {
-                File.Move(filePath + suffix, aside + suffix, overwrite: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // Starting fresh matters more than keeping the broken copy.
-                Log.Error("could not move the damaged preference file aside: " + e.Message);
-                File.Delete(filePath + suffix);
-            }
-        }
-    }
-
-    private SqliteConnection Open(string filePath)
-    {
-        var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = filePath, Pooling = false }.ToString());
-        try
-        {
-            c.Open();
-            Exec(c, "PRAGMA journal_mode=WAL;");
-            Exec(c, "PRAGMA synchronous=FULL;");
-            Exec(c, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ivalue INTEGER, svalue TEXT);");
-            using (var check = c.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check;";
-                var result = check.ExecuteScalar() as string;
-                if (result != "ok")
-                {
-                    throw new InvalidDataException("integrity check: " + result);
-                }
-            }
-
-            using (var read = c.CreateCommand())
-            {
-                read.CommandText = "SELECT key, kind, ivalue, svalue FROM prefs;";
-                using var r = read.ExecuteReader();
-                while (r.Read())
-                {
-                    var key = r.GetString(0);
-                    cache[key] = r.GetInt32(1) == 0 ? r.GetInt32(2) : (r.IsDBNull(3) ? string.Empty : r.GetString(3));
-                }
-            }
-
-            upsert = c.CreateCommand();
-            upsert.CommandText = "INSERT INTO prefs(key, kind, ivalue, svalue) VALUES($k, $kind, $i, $s) ON CONFLICT(key) DO UPDATE SET kind=$kind, ivalue=$i, svalue=$s;";
-            upsert.Parameters.Add("$k", SqliteType.Text);
-            upsert.Parameters.Add("$kind", SqliteType.Integer);
-            upsert.Parameters.Add("$i", SqliteType.Integer);
-            upsert.Parameters.Add("$s", SqliteType.Text);
-            upsert.Prepare();
-            delete = c.CreateCommand();
-            delete.CommandText = "DELETE FROM prefs WHERE key=$k;";
-            delete.Parameters.Add("$k", SqliteType.Text);
-            delete.Prepare();
-            return c;
-        }
-        catch
-        {
-            c.Dispose();
-            throw;
-        }
-    }
-
-    private static void Exec(SqliteConnection c, string sql)
-    {
-        using var cmd = c.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
-    }
+    public string? SaveProblem { get; private set; }
 
     public bool TryGetInt(string key, out int value)
     {
@@ -163,6 +86,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private void Write(string key, int kind, int? i, string? s)
     {
+        if (upsert == null)
+        {
+            return;
+        }
+
         try
         {
             upsert.Parameters["$k"].Value = key;
@@ -173,7 +101,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         catch (SqliteException e)
         {
-            Log.Error("preference store write failed for " + key + ": " + e.Message);
+            StopWriting("writing " + key + " failed: " + e.Message);
         }
     }
 
@@ -181,7 +109,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (!cache.Remove(key))
+        if (!cache.Remove(key) || delete == null)
         {
             return;
         }
@@ -193,27 +121,54 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         catch (SqliteException e)
         {
-            Log.Error("preference store delete failed for " + key + ": " + e.Message);
+            StopWriting("deleting " + key + " failed: " + e.Message);
         }
     }
 
     public void DeleteAll()
     {
         cache.Clear();
+        if (connection == null)
+        {
+            return;
+        }
+
         try
         {
             Exec(connection, "DELETE FROM prefs;");
         }
         catch (SqliteException e)
         {
-            Log.Error("preference store clear failed: " + e.Message);
+            StopWriting("clearing the save failed: " + e.Message);
         }
     }
 
-    public void Dispose()
+    // One failed write means the disk no longer takes them (full, gone read-only, locked by another
+    // program): the values stay in memory for this run and the player is told once, instead of every
+    // later write failing on its own.
+    private void StopWriting(string reason)
     {
-        upsert.Dispose();
-        delete.Dispose();
-        connection.Dispose();
+        Log.Error("progress cannot be saved from now on, playing on in memory: " + reason);
+        SaveProblem ??= reason;
+        CloseConnection();
     }
+
+    private void CloseConnection()
+    {
+        upsert?.Dispose();
+        delete?.Dispose();
+        connection?.Dispose();
+        upsert = null;
+        delete = null;
+        connection = null;
+    }
+
+    private static void Exec(SqliteConnection c, string sql)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    public void Dispose() => CloseConnection();
 }

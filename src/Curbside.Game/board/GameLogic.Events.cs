@@ -228,6 +228,8 @@ public sealed partial class GameLogic
                 RemoveSeat(e.Seat);
                 break;
         }
+
+        Feel.BoardFeel.Played(e);
     }
 
     private NodeExample? NodeAt(int x, int y) =>

@@ -51,17 +51,13 @@ public sealed partial class GameLogic
     }
 
     /// <summary>The first successful tap of an attempt takes a heart, unless unlimited hearts run.</summary>
-    public void ChargeHeart()
-    {
-        if (PlayerInfoCtrl.InfinityLifeIsCounting || heartTaken)
-        {
-            return;
-        }
+    public void ChargeHeart() => AttemptHeart.Take(ref heartTaken);
 
-        heartTaken = true;
-        PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() - 1);
-        PlayerInfoCtrl.SetHeartCounting(true, -1, null, false);
-    }
+    /// <summary>A win: the heart this attempt took comes back.</summary>
+    public void ReturnHeart() => AttemptHeart.GiveBack(ref heartTaken);
+
+    /// <summary>The attempt is lost for good; answers whether it cost a heart.</summary>
+    public bool ForfeitHeart(bool evenWithoutMove) => AttemptHeart.Forfeit(ref heartTaken, evenWithoutMove);
 
     /// <summary>Refreshes every board passenger's rule state and looks.</summary>
     public void RefreshPassengers(bool reset)
@@ -113,15 +109,14 @@ public sealed partial class GameLogic
         winLeft = WinBannerSeconds;
     }
 
-    // The attempt's heart goes back whether or not it was taken; then the loss's dialog opens.
+    // The attempt's heart stays staked while a continue is on offer: a continue keeps it at stake, a
+    // give-up loses it, and quitting the game at the dialog costs what giving up would. The last loss
+    // of an attempt loses it at once.
     private void OnLevelFail(FailDialog dialog)
     {
-        var before = PlayerInfoCtrl.GetHeart();
-        PlayerInfoCtrl.SetHeart(before + 1);
-        if (before >= GameConst.MaxHeart)
+        if (dialog == FailDialog.Final && ForfeitHeart(false))
         {
-            PlayerInfoCtrl.SetHeartCounting(false, GameConst.HeartRecoverSeconds, null, false);
-            PlayerInfoCtrl.ClearHeartTimeListeners();
+            PlayerInfoCtrl.showHeartMinus = true;
         }
 
         switch (dialog)

@@ -1,3 +1,4 @@
+using Curbside.Game.Profile;
 using Curbside.Game.Services;
 
 namespace Curbside.Game.Board;
@@ -8,7 +9,8 @@ internal static class LevelServices
     /// <summary>Banner placements shown during a level.</summary>
     public const int LevelBannerMask = 4;
 
-    public static void ShowBanner() => MsgSend.Send(MsgID.AdsPos, LevelBannerMask);
+    /// <summary>The level's banner, or none once ads are removed for good.</summary>
+    public static void ShowBanner() => MsgSend.Send(MsgID.AdsPos, PlayerInfoCtrl.IsRemoveAllInAds() ? 0 : LevelBannerMask);
 
     public static void LevelEntered(int levelNumber) => MsgSend.Send(MsgID.TallyLvEnter, levelNumber);
 

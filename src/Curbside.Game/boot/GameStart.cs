@@ -57,6 +57,7 @@ public sealed class GameStart : Behaviour
             playerInfoObj = new GameObject(PlayerInfoName);
             World.DontDestroyOnLoad(playerInfoObj);
             playerInfoObj.AddComponent<PlayerInfoCtrl>();
+            playerInfoObj.AddComponent<SaveNotice>();
             PlayerInfoCtrl.RestoreInfinityLife();
         }
 

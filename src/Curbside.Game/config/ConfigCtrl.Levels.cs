@@ -102,12 +102,12 @@ public static partial class ConfigCtrl
     }
 
     /// <summary>The cell at column x, row y of the loaded level; null where the file has none.</summary>
-    public static CellArray? GetCellArray(int x, int y) => levelCfg == null ? null : Board.LevelCells.GetCell(levelCfg, x, y);
+    public static CellArray? GetCellArray(int x, int y) => levelCfg == null ? null : LevelCells.GetCell(levelCfg, x, y);
 
-    public static bool IsNodeDisable(int x, int y) => levelCfg != null && Board.LevelCells.IsNodeDisable(levelCfg, x, y);
+    public static bool IsNodeDisable(int x, int y) => levelCfg != null && LevelCells.IsNodeDisable(levelCfg, x, y);
 
     /// <summary>The first passenger of the cell, or null when it has none.</summary>
-    public static Passenger? GetPassenger(int x, int y) => levelCfg == null ? null : Board.LevelCells.GetPassenger(levelCfg, x, y);
+    public static Passenger? GetPassenger(int x, int y) => levelCfg == null ? null : LevelCells.GetPassenger(levelCfg, x, y);
 
     private static void ResetLevels()
     {

@@ -15,6 +15,10 @@ public static partial class ConfigCtrl
 
     private static readonly List<Action> localizationCallBacks = new();
 
+    // A language has been asked for: an empty or unreadable table stays as it is rather than being
+    // read again by every text that asks for a key (which, from a redraw, would never end).
+    private static bool localizationRequested;
+
     /// <summary>The current table; empty until a language is loaded.</summary>
     public static IReadOnlyDictionary<string, string> LocalizationKeys { get; private set; } = new Dictionary<string, string>();
 
@@ -34,6 +38,7 @@ public static partial class ConfigCtrl
         }
 
         curLocalizationType = localizationType;
+        localizationRequested = true;
         var path = LocalizationFolder + (LanguageType)localizationType;
         var text = Resources.LoadText(path);
         if (text == null)
@@ -42,13 +47,25 @@ public static partial class ConfigCtrl
             return;
         }
 
-        var table = ParseResource<Dictionary<string, string>>(path, text);
+        var table = ParseResource<Dictionary<string, string?>>(path, text);
         if (table == null)
         {
             return;
         }
 
-        LocalizationKeys = table;
+        var texts = new Dictionary<string, string>(table.Count, StringComparer.Ordinal);
+        foreach (var (key, value) in table)
+        {
+            if (value == null)
+            {
+                Log.Warning(path + ": key " + key + " has no text; it shows as its key");
+                continue;
+            }
+
+            texts[key] = value;
+        }
+
+        LocalizationKeys = texts;
         foreach (var redraw in localizationCallBacks.ToArray())
         {
             Guarded.Run(redraw);
@@ -59,7 +76,7 @@ public static partial class ConfigCtrl
     public static string GetStringByKey(string keyStr)
     {
         keyStr ??= string.Empty;
-        if (LocalizationKeys.Count == 0)
+        if (!localizationRequested)
         {
             SetLocalizationKeys((int)PlayerInfoCtrl.GetClientLanguageType());
         }
@@ -114,5 +131,6 @@ public static partial class ConfigCtrl
         localizationCallBacks.Clear();
         LocalizationKeys = new Dictionary<string, string>();
         curLocalizationType = 0;
+        localizationRequested = false;
     }
 }

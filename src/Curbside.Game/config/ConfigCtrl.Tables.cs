@@ -38,7 +38,14 @@ public static partial class ConfigCtrl
         var loaded = Load<ShopConfig>(ShopPath, "未找到 商店 配置");
         if (loaded != null)
         {
-            loaded.ShopItems ??= [];
+            loaded.ShopItems = Present(ShopPath, loaded.ShopItems);
+            foreach (var pack in loaded.ShopItems)
+            {
+                if (pack.Items != null)
+                {
+                    pack.Items = Present(ShopPath, pack.Items);
+                }
+            }
         }
 
         ShopCfg = loaded ?? ShopCfg ?? new ShopConfig { ShopItems = [] };
@@ -68,7 +75,7 @@ public static partial class ConfigCtrl
         var loaded = Load<PriceSlots>(PricePath + currency, "未找到 价格档位 配置 货币类型：" + currency);
         if (loaded != null)
         {
-            loaded.Slots ??= [];
+            loaded.Slots = Filled(PricePath + currency, loaded.Slots);
         }
 
         PriceSlots = loaded ?? PriceSlots ?? new PriceSlots { Slots = [] };
@@ -80,7 +87,7 @@ public static partial class ConfigCtrl
         var loaded = Load<CollectConfig>(CollectPath, null);
         if (loaded != null)
         {
-            loaded.IdGroup ??= [];
+            loaded.IdGroup = [.. Filled(CollectPath, loaded.IdGroup?.ToArray())];
         }
 
         collectConfig = loaded ?? collectConfig ?? new CollectConfig { IdGroup = [] };
@@ -103,7 +110,7 @@ public static partial class ConfigCtrl
         var loaded = Load<CollectionActivityConfig>(CollectionActPath, "未找到 收集活动 配置");
         if (loaded != null)
         {
-            loaded.TotalConfig ??= [];
+            loaded.TotalConfig = Filled(CollectionActPath, loaded.TotalConfig);
         }
 
         CollectionActCfg = loaded ?? CollectionActCfg ?? new CollectionActivityConfig { TotalConfig = [] };
@@ -133,6 +140,51 @@ public static partial class ConfigCtrl
 
             return CollectionActCfg!.TotalConfig!.Length;
         }
+    }
+
+    /// <summary>The entries of a list without its null ones (logged with the file's name); an empty list for none.</summary>
+    private static T[] Present<T>(string path, T?[]? entries)
+        where T : class
+    {
+        if (entries == null)
+        {
+            return [];
+        }
+
+        var kept = entries.OfType<T>().ToArray();
+        if (kept.Length != entries.Length)
+        {
+            Log.Warning(path + ": " + (entries.Length - kept.Length).ToString(CultureInfo.InvariantCulture) + " empty entries ignored");
+        }
+
+        return kept;
+    }
+
+    /// <summary>
+    /// The entries of a list read by position (price slot ids, album positions, event stages) with each
+    /// null one (logged with the file's name) read as an entry of defaults, so the others keep their place.
+    /// </summary>
+    private static T[] Filled<T>(string path, T?[]? entries)
+        where T : class, new()
+    {
+        if (entries == null)
+        {
+            return [];
+        }
+
+        var filled = new T[entries.Length];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (entries[i] is not { } entry)
+            {
+                Log.Warning(path + ": empty entry " + i.ToString(CultureInfo.InvariantCulture) + " read with default values");
+                entry = new T();
+            }
+
+            filled[i] = entry;
+        }
+
+        return filled;
     }
 
     private static T? Load<T>(string path, string? missingError)

@@ -32,6 +32,9 @@ public static class LangKeys
     public const string TipsBtn2 = "tipsBtn2";
     public const string NoAds = "noAds";
 
+    /// <summary>The toast shown once when progress cannot be saved.</summary>
+    public const string SaveUnavailable = "saveUnavailable";
+
     /// <summary>Booster names, plural, by <see cref="ItemType"/> 0-2.</summary>
     public static readonly string[] ItemsNames = ["itemsName0", "itemsName1", "itemsName2"];
 

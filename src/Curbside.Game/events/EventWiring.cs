@@ -33,20 +33,8 @@ internal static class EventWiring
 
         HomeLinks.OpenRemoveAds = static () => RemoveAdsView.Open(null);
         HomeLinks.BuildActivityButtons = static main => ActivityButtonsTemplate.Build(main.Transform);
-        HomeLinks.PlayTicketGain = static () =>
-        {
-            if (TicketActData.pendingTickets > 0)
-            {
-                MainActivityManager.instance?.PlayTicketGain();
-            }
-        };
-        HomeLinks.PlayPyramidStep = static () =>
-        {
-            if (PyramidActData.PlayMainAnim)
-            {
-                MainActivityManager.instance?.PlayPyramidStepAnim(PyramidActData.AddAnim);
-            }
-        };
+        HomeLinks.PlayTicketGain = static () => MainActivityManager.RunGainStep(ticket: true);
+        HomeLinks.PlayPyramidStep = static () => MainActivityManager.RunGainStep(ticket: false);
     }
 
     private static void WireOutgoing()

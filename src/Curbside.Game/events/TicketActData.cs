@@ -95,7 +95,8 @@ public static class TicketActData
     {
         if (PlayerInfoCtrl.GetCurLevel() + 1 >= UnlockLevel + 1 && count > 0)
         {
-            pendingTickets = count;
+            // Tickets not yet put into the pass (the home screen applies them) add up.
+            pendingTickets += count;
         }
     }
 

@@ -33,11 +33,61 @@ public sealed partial class MainActivityManager : Behaviour
     /// <summary>The start-up dialogs were queued in this run.</summary>
     public static bool dialogsAdded { get; private set; }
 
+    // The home screen's gain step ran before this component started (the album step can end inside
+    // the home screen's own start): the gains wait here instead of being skipped.
+    private static bool ticketGainDue;
+    private static bool pyramidStepDue;
+
     protected override void Start()
     {
         instance = this;
         RefreshButtons();
         AddAction();
+        if (ticketGainDue)
+        {
+            RunGainStep(ticket: true);
+        }
+
+        if (pyramidStepDue)
+        {
+            RunGainStep(ticket: false);
+        }
+    }
+
+    /// <summary>The ticket gain or the pyramid step of the home screen's post-level sequence, now or once the buttons are up.</summary>
+    public static void RunGainStep(bool ticket)
+    {
+        var self = instance;
+        if (self == null || self.IsDestroyed)
+        {
+            if (ticket)
+            {
+                ticketGainDue = true;
+            }
+            else
+            {
+                pyramidStepDue = true;
+            }
+
+            return;
+        }
+
+        if (ticket)
+        {
+            ticketGainDue = false;
+            if (TicketActData.pendingTickets > 0)
+            {
+                self.PlayTicketGain();
+            }
+        }
+        else
+        {
+            pyramidStepDue = false;
+            if (PyramidActData.PlayMainAnim)
+            {
+                self.PlayPyramidStepAnim(PyramidActData.AddAnim);
+            }
+        }
     }
 
     protected override void OnDestroy()
@@ -127,5 +177,6 @@ public sealed partial class MainActivityManager : Behaviour
     {
         instance = null;
         dialogsAdded = false;
+        ticketGainDue = pyramidStepDue = false;
     }
 }

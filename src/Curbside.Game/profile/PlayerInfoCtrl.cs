@@ -43,9 +43,13 @@ public sealed partial class PlayerInfoCtrl : Behaviour
 
     // ---- level and items ----
 
-    public static int GetCurLevel() => PlayerPrefs.GetInt(ProfileKeys.CurLevel, 0);
+    /// <summary>The highest level index a profile can hold: far past the catalogue, which generated levels extend.</summary>
+    public const int MaxLevelIndex = 1_000_000;
 
-    public static void SetCurLevel(int level) => PlayerPrefs.SetInt(ProfileKeys.CurLevel, level);
+    /// <summary>The level index reached; a stored value outside 0..<see cref="MaxLevelIndex"/> (an edited store) reads clamped.</summary>
+    public static int GetCurLevel() => Math.Clamp(PlayerPrefs.GetInt(ProfileKeys.CurLevel, 0), 0, MaxLevelIndex);
+
+    public static void SetCurLevel(int level) => PlayerPrefs.SetInt(ProfileKeys.CurLevel, Math.Clamp(level, 0, MaxLevelIndex));
 
     /// <summary>Owned count; a stored value outside the allowed range (an edited store) reads clamped.</summary>
     public static int GetItemCount(ItemType type) => Clamp(type, PlayerPrefs.GetInt(ItemKey(type), 0));

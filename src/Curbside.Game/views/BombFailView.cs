@@ -25,15 +25,6 @@ public sealed class BombFailView : FailViewBase<BombFailView>
 
     protected override void ContinueLevel() => LevelEndLinks.ClearFailState();
 
-    protected override void TakeHeart()
-    {
-        if (!PlayerInfoCtrl.InfinityLifeIsCounting)
-        {
-            base.TakeHeart();
-            PlayerInfoCtrl.showHeartMinus = true;
-        }
-    }
-
     protected override bool TryWarnCups()
     {
         var cups = EventLinks.CollectPendingCount();
@@ -63,8 +54,6 @@ public sealed class BombFailView : FailViewBase<BombFailView>
 
         ShowPyramid("OpenAnim/bg/Pyramid", riskSteps);
     }
-
-    protected override void GiveUpWithoutHearts() => Log.Error("体力不足");
 
     internal static void ResetStatics() => ForgetView();
 }

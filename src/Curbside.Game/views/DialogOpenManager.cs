@@ -11,7 +11,9 @@ public delegate void DialogAction(out bool realOpen);
 /// position (the <see cref="Curbside.Game.Config.MainActivityType"/> value) and goes in before the first
 /// queued action with a higher one, so they run in position order whatever order they arrive in (a plain
 /// insert at the position index would misplace some arrival orders); the fourth arrival starts the
-/// chain, and each queued dialog's close opens the next.
+/// chain, and each queued dialog's close opens the next. The queue belongs to the scene it was filled in:
+/// the manager itself survives scene loads, so a load (or one already requested) drops what is left,
+/// and nothing queued on the home screen ever opens over a level.
 /// </summary>
 [ClassState]
 public sealed class DialogOpenManager : Behaviour
@@ -49,6 +51,12 @@ public sealed class DialogOpenManager : Behaviour
     /// <summary>Runs the first action; one that opened nothing is followed by the next at once.</summary>
     public void OpenNextDialog()
     {
+        if (SceneManager.HasPendingLoad)
+        {
+            Clear();
+            return;
+        }
+
         while (dialogList.Count > 0)
         {
             var action = dialogList[0];
@@ -77,15 +85,30 @@ public sealed class DialogOpenManager : Behaviour
         }
     }
 
-    protected override void Awake() => instance = this;
+    /// <summary>Drops every queued action and a chain waiting to start.</summary>
+    public void Clear()
+    {
+        dialogList.Clear();
+        positions.Clear();
+        StopAllCoroutines();
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        SceneManager.SceneLoaded += OnSceneLoaded;
+    }
 
     protected override void OnDestroy()
     {
+        SceneManager.SceneLoaded -= OnSceneLoaded;
         if (instance == this)
         {
             instance = null;
         }
     }
+
+    private void OnSceneLoaded(string scene) => Clear();
 
     private IEnumerator CallList()
     {

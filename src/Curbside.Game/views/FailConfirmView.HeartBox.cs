@@ -26,6 +26,9 @@ public sealed class ConfirmHeartBox
     }
 
     /// <summary>The countdown text: minutes unpadded, seconds in two digits ("2:05").</summary>
+    /// <summary>Hearts shown on top of the stored ones (the attempt's heart, not yet lost).</summary>
+    public int ShownExtra { get; set; }
+
     public static string FormatCountdown(int seconds)
     {
         var s = Math.Max(0, seconds);
@@ -61,7 +64,7 @@ public sealed class ConfirmHeartBox
         }
 
         infinity?.SetActive(false);
-        var hearts = PlayerInfoCtrl.GetHeart();
+        var hearts = Math.Min(GameConst.MaxHeart, PlayerInfoCtrl.GetHeart() + ShownExtra);
         if (hearts > GameConst.MaxHeart - 1)
         {
             ViewParts.SetKey(owner, InfoPath + "/CountDown", LangKeys.HeartMax);
@@ -80,7 +83,7 @@ public sealed class ConfirmHeartBox
             PlayerInfoCtrl.SetHeartCounting(true, PlayerInfoCtrl.heartCounting ? -1 : seconds, countdownReceiver, true);
         }
 
-        ViewParts.SetLiteral(owner, InfoPath + "/HeartLeft", PlayerInfoCtrl.GetHeart().ToString(CultureInfo.InvariantCulture));
+        ViewParts.SetLiteral(owner, InfoPath + "/HeartLeft", hearts.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Follows unlimited hearts starting and ending.</summary>

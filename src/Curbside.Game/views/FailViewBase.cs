@@ -57,10 +57,6 @@ public abstract class FailViewBase<TSelf> : Behaviour
     protected abstract void WarnPyramid(int riskSteps);
 
     /// <summary>With no hearts left the give-up cannot be paid for.</summary>
-    protected virtual void GiveUpWithoutHearts()
-    {
-    }
-
     protected virtual bool ClickBeforeTally => false;
 
     protected override void Awake()
@@ -118,19 +114,10 @@ public abstract class FailViewBase<TSelf> : Behaviour
             return;
         }
 
+        // The attempt's heart stays at stake: a continue neither takes nor gives one.
         continued = true;
         ContinueLevel();
-        TakeHeart();
         CloseView();
-    }
-
-    /// <summary>Continuing stakes the attempt's heart again.</summary>
-    protected virtual void TakeHeart()
-    {
-        if (!PlayerInfoCtrl.InfinityLifeIsCounting)
-        {
-            PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() - 1);
-        }
     }
 
     public void OnClickGiveUp()
@@ -154,19 +141,12 @@ public abstract class FailViewBase<TSelf> : Behaviour
             return;
         }
 
-        var unlimited = PlayerInfoCtrl.InfinityLifeIsCounting;
-        if (PlayerInfoCtrl.GetHeart() <= 0 && !unlimited)
-        {
-            GiveUpWithoutHearts();
-            return;
-        }
-
+        // Giving up loses the heart the attempt took (none while unlimited hearts ran at its moves); it
+        // needs no heart in hand, so a player on the last heart can always give up.
         continued = true;
-        if (!unlimited)
+        if (LevelEndLinks.ForfeitHeart(false))
         {
-            PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() - 1);
             PlayerInfoCtrl.showHeartMinus = true;
-            PlayerInfoCtrl.SetHeartCounting(true, -1, null, false);
         }
 
         if (ClickBeforeTally)

@@ -99,7 +99,7 @@ public sealed partial class FinishView : Behaviour
 
     protected override void Start()
     {
-        PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() + 1);
+        LevelEndLinks.ReturnHeart();
         levelIdx = PlayerInfoCtrl.GetCurLevel();
         levelData = ConfigCtrl.GetLevelData(levelIdx);
         if (levelData == null)

@@ -19,6 +19,12 @@ public static class LevelEndLinks
     /// <summary>The running level has taken the heart of this attempt.</summary>
     public static Func<bool> HeartTaken { get; set; } = null!;
 
+    /// <summary>The level was won: the heart its attempt took comes back.</summary>
+    public static Action ReturnHeart { get; set; } = null!;
+
+    /// <summary>The attempt is lost (true: also before any move); answers whether it cost a heart.</summary>
+    public static Func<bool, bool> ForfeitHeart { get; set; } = null!;
+
     /// <summary>A continue dialog closed: the level may open one again.</summary>
     public static Action ClearFailHasOpened { get; set; } = null!;
 
@@ -50,6 +56,8 @@ public static class LevelEndLinks
         FailCount = static () => 0;
         CollectFlagCount = static () => 0;
         HeartTaken = static () => false;
+        ReturnHeart = static () => { };
+        ForfeitHeart = static _ => false;
         ClearFailHasOpened = static () => { };
         ContinueWithExtraSeat = static () => Log.Info("no level to continue");
         ClearFailState = static () => Log.Info("no level to continue");
@@ -94,8 +102,10 @@ public static class LevelEndLinks
         var (fails, cups, taken, clearOpened) = (FailCount, CollectFlagCount, HeartTaken, ClearFailHasOpened);
         var (extra, clearFail, restart, next) = (ContinueWithExtraSeat, ClearFailState, RestartLevel, NextLevel);
         var (role, heartAdd, refresh) = (OpenUnlockRoleTypeView, HomeHeartAdd, HomeRefreshTopInfo);
+        var (giveBack, forfeit) = (ReturnHeart, ForfeitHeart);
         return new LinkScope(() =>
         {
+            (ReturnHeart, ForfeitHeart) = (giveBack, forfeit);
             (FailCount, CollectFlagCount, HeartTaken, ClearFailHasOpened) = (fails, cups, taken, clearOpened);
             (ContinueWithExtraSeat, ClearFailState, RestartLevel, NextLevel) = (extra, clearFail, restart, next);
             (OpenUnlockRoleTypeView, HomeHeartAdd, HomeRefreshTopInfo) = (role, heartAdd, refresh);

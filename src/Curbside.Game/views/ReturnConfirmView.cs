@@ -16,8 +16,6 @@ public sealed class ReturnConfirmView : Behaviour
 
     private ConfirmHeartBox? heartBox;
 
-    // The heart shown back while the dialog is open; taken again by whichever button closes it.
-    private bool heartLent;
     private bool answered;
 
     public static GameObject? viewObj { get; private set; }
@@ -45,12 +43,9 @@ public sealed class ReturnConfirmView : Behaviour
 
     protected override void Start()
     {
-        if (LevelEndLinks.HeartTaken() && !PlayerInfoCtrl.InfinityLifeIsCounting)
-        {
-            PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() + 1);
-            heartLent = true;
-        }
-
+        // The attempt's heart shows as not yet lost. Only the box shows it: the stored hearts stay as they
+        // are, so quitting the game at this dialog costs what leaving would.
+        HeartBox.ShownExtra = LevelEndLinks.HeartTaken() && !PlayerInfoCtrl.InfinityLifeIsCounting ? 1 : 0;
         HeartBox.Refresh();
         HeartBox.SubscribeState();
     }
@@ -63,12 +58,6 @@ public sealed class ReturnConfirmView : Behaviour
         }
 
         answered = true;
-        if (heartLent)
-        {
-            heartLent = false;
-            PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() - 1);
-        }
-
         HeartBox.DropCountdown();
         CloseView();
     }
@@ -81,16 +70,12 @@ public sealed class ReturnConfirmView : Behaviour
         }
 
         answered = true;
-        heartLent = false;
-        if (!PlayerInfoCtrl.InfinityLifeIsCounting)
-        {
-            PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() - 1);
-        }
-
+        HeartBox.ShownExtra = 0;
+        var lost = LevelEndLinks.ForfeitHeart(true);
         HeartBox.DropCountdown();
         EventLinks.PyramidLevelResult(false);
         PlayerInfoCtrl.SetContinuousWinTimes(0);
-        PlayerInfoCtrl.showHeartMinus = true;
+        PlayerInfoCtrl.showHeartMinus = lost;
         PlayerInfoCtrl.failTimes++;
         MsgSend.Send(MsgID.TallyLvFail, PlayerInfoCtrl.GetCurLevel() + 1);
         CloseView();
@@ -102,13 +87,6 @@ public sealed class ReturnConfirmView : Behaviour
     protected override void OnDestroy()
     {
         heartBox?.Unsubscribe();
-
-        // Closed some other way (Esc, a scene change): the lent heart goes back, as keeping on playing would.
-        if (heartLent)
-        {
-            heartLent = false;
-            PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() - 1);
-        }
     }
 
     internal static void ResetStatics() => viewObj = null;

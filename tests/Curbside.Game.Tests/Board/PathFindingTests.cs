@@ -4,7 +4,7 @@ namespace Curbside.Game.Tests.Board;
 
 public class PathFindingTests
 {
-    private static (int, int)[] Cells(List<Curbside.Game.Board.PathNode>? path) =>
+    private static (int, int)[] Cells(List<PathNode>? path) =>
         path == null ? [] : path.Select(n => (n.x, n.y)).ToArray();
 
     [Fact]

@@ -21,7 +21,9 @@ public sealed class FailFlowTests
         using var game = Game(FlowGame.FullSeats);
         game.Launch(0, coins: 1000);
         game.FillSeats();
-        Assert.Equal(5, PlayerInfoCtrl.GetHeart());
+
+        // The attempt's heart stays taken while the offer is open.
+        Assert.Equal(4, PlayerInfoCtrl.GetHeart());
         Assert.Equal("1000", FlowGame.TextOf(Offer + "/OpenAnim/bg/LeftBtn/CoinText"));
 
         game.PayOrWatch(Offer, "OpenAnim/bg/LeftBtn", "OpenAnim/bg/RightBtn", how == "video");
@@ -60,7 +62,7 @@ public sealed class FailFlowTests
         Assert.True(FlowGame.IsOpen(Offer + "/OpenAnim/bg/Midbg/CupImg"));
         Assert.Equal("+1", FlowGame.TextOf(Offer + "/OpenAnim/bg/Midbg/CupImg/CupCount"));
         Assert.Equal(ConfigCtrl.GetStringByKey(LangKeys.WillLoseProgress), FlowGame.TextOf(Offer + "/OpenAnim/bg/Midbg/MidTitle"));
-        Assert.Equal(5, PlayerInfoCtrl.GetHeart());
+        Assert.Equal(4, PlayerInfoCtrl.GetHeart());
 
         game.Tap(Offer + "/OpenAnim/bg/GiveUpBtn");
         Assert.True(game.WaitGone(Offer, 2));
@@ -116,7 +118,7 @@ public sealed class FailFlowTests
 
         Assert.True(game.WaitFor("Canvas/BombFailView", 3), "no bomb dialog");
         game.Host.StepSeconds(0.5f);
-        Assert.Equal(5, PlayerInfoCtrl.GetHeart());
+        Assert.Equal(4, PlayerInfoCtrl.GetHeart());
 
         game.Tap("Canvas/BombFailView/OpenAnim/GreenBtn");
         Assert.True(game.WaitGone("Canvas/BombFailView", 2));

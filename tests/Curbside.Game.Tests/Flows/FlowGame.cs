@@ -106,9 +106,14 @@ internal sealed class FlowGame : IDisposable
                 return;
             }
 
-            Host.StepSeconds(1f);
-            Host.PressKey(Key.Escape);
-            Host.Step(3);
+            // The direct gift pages through its packs, one Esc each, before it closes.
+            for (var press = 0; press < 4 && !dialog.IsDestroyed; press++)
+            {
+                Host.StepSeconds(1f);
+                Host.PressKey(Key.Escape);
+                Host.Step(3);
+            }
+
             Assert.True(dialog.IsDestroyed, "Esc did not close the start-up dialog " + dialog.Name);
         }
     }

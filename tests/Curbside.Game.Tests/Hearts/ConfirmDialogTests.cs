@@ -45,13 +45,15 @@ public sealed class ConfirmDialogTests
     }
 
     [Fact]
-    public void The_lent_heart_goes_back_when_the_dialog_is_closed_some_other_way()
+    public void The_heart_shown_back_is_only_shown_so_the_dialog_moves_no_stored_heart()
     {
         using var s = new EndScene { HeartTaken = true };
         PlayerInfoCtrl.SetHeart(3);
         s.Open(ReturnConfirmView.OpenReturnConfirmView);
-        Assert.Equal(4, PlayerInfoCtrl.GetHeart());
+        Assert.Equal("4", EndScene.TextOf("ReturnConfirmView/OpenAnim/HeartInfo/HeartLeft"));
 
+        // Quitting the game here keeps what is stored.
+        Assert.Equal(3, PlayerInfoCtrl.GetHeart());
         ReturnConfirmView.CloseView();
         s.Host.Step();
 

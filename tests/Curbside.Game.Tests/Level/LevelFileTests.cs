@@ -1,6 +1,7 @@
 using Curbside.Engine;
 using Curbside.Game.Board;
 using Curbside.Game.Config;
+using Curbside.Puzzle.Solving;
 using Xunit.Abstractions;
 
 namespace Curbside.Game.Tests.Level;
@@ -19,6 +20,7 @@ public sealed class LevelFileTests(ITestOutputHelper output)
         return data;
     }
 
+    /// <summary>Each level as the game loads it (its own loader, its seat count) is sound, framed and winnable.</summary>
     [Theory]
     [MemberData(nameof(CatalogueIndices))]
     public void Every_shipped_level_is_sound_and_can_be_won_with_taps_alone(int index)
@@ -29,9 +31,9 @@ public sealed class LevelFileTests(ITestOutputHelper output)
 
         Assert.Null(LevelCheck.Problem(level));
         Assert.True(level.cameraPreset is { cameraFov: > 0 }, "the level places the camera");
-        var taps = Solver.Solve(BoardModel.Build(level, index));
-        output.WriteLine("level " + index + ": " + (taps == null ? "no solution" : taps.Count + " taps: " + string.Join(",", taps)));
-        Assert.NotNull(taps);
+        var solved = new Solver().Solve(level, index);
+        output.WriteLine("level " + index + ": " + solved.Verdict + ", " + solved.Taps.Count + " taps: " + string.Join(" ", solved.Taps));
+        Assert.Equal(Verdict.Solvable, solved.Verdict);
         Assert.Empty(host.Errors);
     }
 }

@@ -115,8 +115,9 @@ public sealed class LevelPlayTests
         Assert.Equal(["FailView"], s.Opened);
         Assert.True(s.Logic.FailHasOpened);
 
-        // The heart of the attempt went back.
-        Assert.Equal(5, PlayerInfoCtrl.GetHeart());
+        // The heart of the attempt stays at stake while the offer is open.
+        Assert.Equal(4, PlayerInfoCtrl.GetHeart());
+        Assert.True(s.Logic.heartTaken);
 
         // A continue adds seats and play goes on: the last orange passenger fills its bus, and the cyan
         // buses that follow take the seated passengers.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Curbside.Game.Config;
-using Curbside.Levels.Generation;
+using Curbside.Puzzle.Generation;
 
 namespace Curbside.Game.Tests.LevelContent;
 

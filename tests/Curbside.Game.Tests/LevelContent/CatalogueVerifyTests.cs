@@ -1,5 +1,5 @@
 using Curbside.Levels.Cli;
-using Curbside.Levels.Verify;
+using Curbside.Puzzle.Verify;
 
 namespace Curbside.Game.Tests.LevelContent;
 

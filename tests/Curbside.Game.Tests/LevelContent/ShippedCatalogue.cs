@@ -1,5 +1,5 @@
 using Curbside.Game.Config;
-using Curbside.Levels.Catalogue;
+using Curbside.Puzzle.Levels;
 
 namespace Curbside.Game.Tests.LevelContent;
 

@@ -44,10 +44,12 @@ public sealed class ContinueOfferTests
         s.Host.Step();
 
         Assert.Equal(0, PlayerInfoCtrl.GetCoin());
-        Assert.Equal(2, PlayerInfoCtrl.GetHeart());
+
+        // The attempt's heart stays at stake: a continue moves no heart.
+        Assert.Equal(3, PlayerInfoCtrl.GetHeart());
         Assert.Equal([levelCall, "ClearFailHasOpened"], s.Calls);
         Assert.False(EndScene.IsOpen(view));
-        Assert.Equal(view == "BombFailView", PlayerInfoCtrl.showHeartMinus);
+        Assert.False(PlayerInfoCtrl.showHeartMinus);
     }
 
     [Theory]
@@ -93,7 +95,7 @@ public sealed class ContinueOfferTests
 
         s.Host.Step();
         Assert.Equal(videoFirst ? 1500 : 500, PlayerInfoCtrl.GetCoin());
-        Assert.Equal(3, PlayerInfoCtrl.GetHeart());
+        Assert.Equal(4, PlayerInfoCtrl.GetHeart());
         Assert.Single(s.Calls, c => c is "ExtraSeat" or "ClearFailState");
         Assert.False(EndScene.IsOpen(view));
     }

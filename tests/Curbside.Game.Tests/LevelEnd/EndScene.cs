@@ -52,7 +52,10 @@ internal sealed class EndScene : CanvasScene, IDisposable
 
     public int CupsInLevel { get; set; }
 
-    public bool HeartTaken { get; set; }
+    private bool heartTaken;
+
+    /// <summary>The fake level's attempt has taken its heart.</summary>
+    public bool HeartTaken { get => heartTaken; set => heartTaken = value; }
 
     /// <summary>The toast on show, or null.</summary>
     public static string? Toast() => Shown("TopLayerView/FloatingBg") ? TextOf("TopLayerView/FloatingBg/Text") : null;
@@ -72,6 +75,8 @@ internal sealed class EndScene : CanvasScene, IDisposable
         LevelEndLinks.FailCount = () => FailCount;
         LevelEndLinks.CollectFlagCount = () => CupsInLevel;
         LevelEndLinks.HeartTaken = () => HeartTaken;
+        LevelEndLinks.ReturnHeart = () => AttemptHeart.GiveBack(ref heartTaken);
+        LevelEndLinks.ForfeitHeart = evenWithoutMove => AttemptHeart.Forfeit(ref heartTaken, evenWithoutMove);
         LevelEndLinks.ClearFailHasOpened = () => Calls.Add("ClearFailHasOpened");
         LevelEndLinks.ContinueWithExtraSeat = () => Calls.Add("ExtraSeat");
         LevelEndLinks.ClearFailState = () => Calls.Add("ClearFailState");

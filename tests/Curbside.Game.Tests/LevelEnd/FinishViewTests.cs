@@ -50,6 +50,7 @@ public sealed class FinishViewTests
     public void Opening_gives_the_heart_back_advances_the_level_and_tells_the_events()
     {
         using var s = Scene();
+        s.HeartTaken = true;
         Open(s, 3, hearts: 4);
 
         Assert.Equal(5, PlayerInfoCtrl.GetHeart());

@@ -10,7 +10,7 @@ public sealed class GiveUpTests
     [Fact]
     public void Cups_and_pyramid_at_stake_take_three_taps_warning_about_each()
     {
-        using var s = new EndScene { CupsInLevel = 2 };
+        using var s = new EndScene { CupsInLevel = 2, HeartTaken = true };
         using var _ = EventLinks.Scope();
         EventLinks.PyramidRiskSteps = () => 4;
         EventLinks.PyramidCurSeq = () => 7;
@@ -39,8 +39,9 @@ public sealed class GiveUpTests
         s.Host.Step();
         Assert.False(EndScene.IsOpen("FailView"));
         Assert.True(EndScene.IsOpen("FailConfirmView"));
-        Assert.Equal(3, PlayerInfoCtrl.GetHeart());
-        Assert.True(PlayerInfoCtrl.heartCounting);
+
+        // The heart the first move took is the one lost: nothing more is taken.
+        Assert.Equal(4, PlayerInfoCtrl.GetHeart());
         Assert.Equal(["fail 41"], s.Ads.Tallies);
         Assert.Equal(["ClearFailHasOpened", "Pyramid lost"], s.Calls);
         Assert.Equal(0, PlayerInfoCtrl.GetContinuousWinTimes());
@@ -102,24 +103,26 @@ public sealed class GiveUpTests
     [Theory]
     [InlineData("FailView", "OpenAnim/bg/GiveUpBtn")]
     [InlineData("BombFailView", "OpenAnim/GiveUpBtn")]
-    public void Without_hearts_the_give_up_does_nothing(string view, string button)
+    public void On_the_last_heart_the_give_up_ends_the_attempt_without_taking_another(string view, string button)
     {
-        using var s = new EndScene();
+        using var s = new EndScene { HeartTaken = true };
         PlayerInfoCtrl.SetHeart(0);
         ContinueOfferTests.Open(s, view);
 
         s.Tap(view + "/" + button);
+        s.Host.Step();
 
-        Assert.True(EndScene.IsOpen(view));
-        Assert.False(EndScene.IsOpen("FailConfirmView"));
-        Assert.Equal(view == "BombFailView", s.Host.Errors.Contains("体力不足"));
+        Assert.False(EndScene.IsOpen(view));
+        Assert.True(EndScene.IsOpen("FailConfirmView"));
+        Assert.Equal(0, PlayerInfoCtrl.GetHeart());
+        Assert.Empty(s.Host.Errors);
     }
 
     [Fact]
     public void A_give_up_plays_the_heart_minus_in_the_failed_dialog()
     {
-        using var s = new EndScene();
-        PlayerInfoCtrl.SetHeart(5);
+        using var s = new EndScene { HeartTaken = true };
+        PlayerInfoCtrl.SetHeart(4);
         ContinueOfferTests.Open(s, "BombFailView");
 
         s.Tap("BombFailView/OpenAnim/GiveUpBtn");

@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Board;
 using Curbside.Game.Config;
-using Curbside.Levels.Generation;
+using Curbside.Puzzle.Generation;
 
 namespace Curbside.Game.Tests.LevelTool;
 

@@ -1,4 +1,4 @@
-using Curbside.Levels.Generation;
+using Curbside.Puzzle.Generation;
 
 namespace Curbside.Game.Tests.LevelTool;
 

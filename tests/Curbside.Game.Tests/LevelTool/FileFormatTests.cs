@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Curbside.Game.Config;
 using Curbside.Game.Tests.Board;
-using Curbside.Levels.Catalogue;
-using Curbside.Levels.Verify;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Verify;
 
 namespace Curbside.Game.Tests.LevelTool;
 

@@ -1,7 +1,7 @@
 using Curbside.Game.Config;
-using Curbside.Levels.Catalogue;
-using Curbside.Levels.Generation;
-using Curbside.Levels.Solving;
+using Curbside.Puzzle.Generation;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Solving;
 
 namespace Curbside.Game.Tests.LevelTool;
 
@@ -60,8 +60,8 @@ public class GeneratorTests
             // Read back from its file text, as the game will read it.
             LevelCfg reread = LevelJson.ParseLevel(LevelWriter.WriteLevel(level))!;
             Assert.True(SolverTests.Replay(reread, plan.Index, line).IsWon);
-            Assert.Empty(Curbside.Levels.Verify.LevelChecks.Problems(reread));
-            Assert.Empty(Curbside.Levels.Verify.LevelChecks.Balance(reread));
+            Assert.Empty(Curbside.Puzzle.Verify.LevelChecks.Problems(reread));
+            Assert.Empty(Curbside.Puzzle.Verify.LevelChecks.Balance(reread));
             return;
         }
 

@@ -2,11 +2,11 @@ using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Tests.Board;
 using Curbside.Game.Tests.LevelContent;
-using Curbside.Levels.Catalogue;
 using Curbside.Levels.Cli;
-using Curbside.Levels.Generation;
 using Curbside.Levels.Replay;
-using Curbside.Levels.Solving;
+using Curbside.Puzzle.Generation;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Solving;
 
 namespace Curbside.Game.Tests.LevelTool;
 

@@ -1,7 +1,7 @@
 using Curbside.Game.Board;
 using Curbside.Game.Config;
 using Curbside.Game.Tests.Board;
-using Curbside.Levels.Solving;
+using Curbside.Puzzle.Solving;
 
 namespace Curbside.Game.Tests.LevelTool;
 

@@ -41,6 +41,21 @@ public sealed class ProfileStoreTests : IDisposable
         Assert.Equal(expected, PlayerInfoCtrl.GetItemCount(type));
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(199, 199)]
+    [InlineData(5000, 5000)]
+    [InlineData(int.MaxValue, PlayerInfoCtrl.MaxLevelIndex)]
+    public void The_stored_level_index_reads_and_writes_clamped(int stored, int read)
+    {
+        PlayerPrefs.SetInt("CurLevel", stored);
+        Assert.Equal(read, PlayerInfoCtrl.GetCurLevel());
+
+        PlayerInfoCtrl.SetCurLevel(stored);
+        Assert.Equal(read, PlayerPrefs.GetInt("CurLevel"));
+    }
+
     [Fact]
     public void An_edited_store_reads_within_range()
     {

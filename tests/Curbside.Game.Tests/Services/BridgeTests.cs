@@ -161,11 +161,14 @@ public sealed class BridgeTests
 
     [Theory]
     [InlineData("https://example.com/privacy", true)]
-    [InlineData("mailto:a@example.com", true)]
+    [InlineData("http://example.com/privacy?lang=en", true)]
+    [InlineData("mailto:a@example.com", false)]
+    [InlineData("mailto:a@example.com?attach=/etc/passwd", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
+    [InlineData("https:///no-host", false)]
     [InlineData("", false)]
-    public void Only_web_and_mail_addresses_are_opened(string url, bool opened)
+    public void Only_web_pages_are_opened_as_the_privacy_page(string url, bool opened)
     {
         Svc.Begin();
         var seen = new List<string>();
@@ -174,6 +177,53 @@ public sealed class BridgeTests
 
         Assert.Equal(opened, OrvoSDKRoot.OpenPrivacyPage());
         Assert.Equal(opened ? 1 : 0, seen.Count);
+    }
+
+    [Theory]
+    [InlineData("mailto:a@example.com?subject=Hi%20there&body=Line%0A2", true)]
+    [InlineData("mailto:a@example.com?subject=&body=", true)]
+    [InlineData("mailto:a@example.com?subject=x&body=y&attach=/etc/passwd", false)]
+    [InlineData("mailto:a@example.com?attach=/etc/passwd&subject=x&body=y", false)]
+    [InlineData("mailto:a@example.com?subject=x&body=y%26attach%3D%2Fetc", true)]
+    [InlineData("mailto:a@example.com,b@example.com?subject=x&body=y", false)]
+    [InlineData("mailto:a@example.com?subject=x&body=y&cc=b@example.com", false)]
+    [InlineData("mailto:a@example.com", false)]
+    [InlineData("https://example.com/", true)]
+    public void The_system_opener_takes_web_pages_and_the_game_mail_with_nothing_added(string url, bool allowed)
+    {
+        Assert.Equal(allowed, SafeUrl.IsAllowed(url));
+    }
+
+    [Theory]
+    [InlineData("https://store.example/details", "https://store.example/details?id=com.curbside.game")]
+    [InlineData("mailto:a@example.com?attach=/etc/passwd", null)]
+    [InlineData("file:///etc/passwd", null)]
+    public void The_store_page_opens_only_as_a_web_page(string page, string? opened)
+    {
+        Svc.Begin(s => s.StorePage = page);
+        var seen = new List<string>();
+        Application.UrlOpener = seen.Add;
+
+        new DesktopUtils().JumpAppStore();
+
+        Assert.Equal(opened == null ? [] : [opened], seen);
+    }
+
+    [Theory]
+    [InlineData("support@example.com", "mailto:support@example.com?subject=Feedback%20%26%20more&body=a%3Fb%0Ac")]
+    [InlineData("support@example.com?attach=/etc/passwd", null)]
+    [InlineData("a@example.com&attach=x@y.com", null)]
+    [InlineData("", null)]
+    public void The_feedback_mail_is_a_plain_address_with_the_subject_and_body_the_game_writes(string address, string? opened)
+    {
+        Svc.Begin();
+        var seen = new List<string>();
+        Application.UrlOpener = seen.Add;
+
+        SafeUrl.OpenMail(address, "Feedback & more", "a?b\nc");
+
+        Assert.Equal(opened == null ? [] : [opened], seen);
+        Assert.All(seen, url => Assert.True(SafeUrl.IsGameMail(url)));
     }
 
     [Fact]

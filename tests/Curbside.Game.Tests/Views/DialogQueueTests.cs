@@ -64,6 +64,45 @@ public sealed class DialogQueueTests
         Assert.Same(manager, DialogOpenManager.instance);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_scene_drops_the_queue_so_nothing_opens_over_the_next_one(bool loadBeforeTheDelay)
+    {
+        World.DontDestroyOnLoad(manager.GameObject);
+        SceneManager.Register("Other", static () => { });
+        for (var p = 0; p < 4; p++)
+        {
+            manager.AddDialog(p, Action(p, opens: true));
+        }
+
+        if (loadBeforeTheDelay)
+        {
+            host.StepSeconds(0.1f);
+            SceneManager.LoadScene("Other");
+            host.StepSeconds(0.5f);
+        }
+        else
+        {
+            // A load asked for in the very frame the chain starts: the level is already on its way.
+            SceneManager.LoadScene("Other");
+            manager.OpenNextDialog();
+            host.StepSeconds(0.5f);
+        }
+
+        Assert.Empty(ran);
+        Assert.Empty(manager.dialogList);
+
+        // The manager still takes a new queue in the new scene.
+        for (var p = 0; p < 4; p++)
+        {
+            manager.AddDialog(p, Action(p, opens: false));
+        }
+
+        host.StepSeconds(0.4f);
+        Assert.Equal([0, 1, 2, 3], ran);
+    }
+
     private DialogAction Action(int position, bool opens) => (out bool realOpen) =>
     {
         ran.Add(position);

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Curbside.Levels.Catalogue;
-using Curbside.Levels.Generation;
+using Curbside.Game.Board;
+using Curbside.Puzzle.Generation;
+using Curbside.Puzzle.Levels;
 
 namespace Curbside.Levels.Cli;
 
@@ -21,6 +22,12 @@ public static class GenerateCommand
 
         var sw = Stopwatch.StartNew();
         List<GeneratedLevel> levels = CatalogueBuilder.Build(count, seed, g => Console.WriteLine(Line(g)));
+        foreach (GeneratedLevel g in levels)
+        {
+            // The camera is the game's business: framed for the game's layout once the board is known.
+            g.Level.cameraPreset = CameraFraming.Frame(g.Level.gridX, g.Level.gridY);
+        }
+
         CatalogueFiles.Write(dir, levels.Select(g => (g.Entry, g.Level)).ToList());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wrote {levels.Count} levels to {dir} in {sw.Elapsed.TotalSeconds:0.0} s"));
         return 0;

@@ -1,6 +1,6 @@
 using Curbside.Engine;
-using Curbside.Levels.Catalogue;
 using Curbside.Levels.Replay;
+using Curbside.Puzzle.Levels;
 
 namespace Curbside.Levels.Cli;
 

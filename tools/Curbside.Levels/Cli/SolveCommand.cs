@@ -1,6 +1,6 @@
 using System.Text;
 using Curbside.Game.Config;
-using Curbside.Levels.Solving;
+using Curbside.Puzzle.Solving;
 
 namespace Curbside.Levels.Cli;
 

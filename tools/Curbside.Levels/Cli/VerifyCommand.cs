@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Curbside.Levels.Catalogue;
-using Curbside.Levels.Solving;
-using Curbside.Levels.Verify;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Solving;
+using Curbside.Puzzle.Verify;
 
 namespace Curbside.Levels.Cli;
 

@@ -14,7 +14,7 @@ public sealed record AudioClipItem(AudioClip Clip, float Volume)
 /// The game's sounds, made by the synthesiser on first use and registered under "Audio/" + name.
 /// Volumes are balanced so that effects sit above the music without startling.
 /// </summary>
-public static class SoundBank
+public static partial class SoundBank
 {
     private static readonly Dictionary<string, (Func<Synth> Make, float Volume, bool Loop)> Sounds = new(StringComparer.Ordinal)
     {
@@ -30,6 +30,18 @@ public static class SoundBank
         ["CoinBells"] = (Bell, 0.9f, false),
         ["FinishOpen"] = (Swoosh, 0.85f, false),
         ["CrystalFlyDone"] = (Crystal, 1f, false),
+        ["OnBoard1"] = (() => OnBoardStep(1), 0.55f, false),
+        ["OnBoard2"] = (() => OnBoardStep(2), 0.55f, false),
+        ["OnBoard3"] = (() => OnBoardStep(3), 0.55f, false),
+        ["OnBoard4"] = (() => OnBoardStep(4), 0.55f, false),
+        ["OnBoard5"] = (() => OnBoardStep(5), 0.55f, false),
+        ["OnBoard6"] = (() => OnBoardStep(6), 0.55f, false),
+        ["OnBoard7"] = (() => OnBoardStep(7), 0.55f, false),
+        ["BusSparkle"] = (Sparkle, 0.6f, false),
+        ["Heartbeat"] = (Heartbeat, 0.4f, false),
+        ["StarChime1"] = (() => StarChime(0), 0.7f, false),
+        ["StarChime2"] = (() => StarChime(1), 0.7f, false),
+        ["StarChime3"] = (() => StarChime(2), 0.75f, false),
     };
 
     private static readonly Dictionary<string, AudioClipItem> Items = new(StringComparer.Ordinal);
@@ -93,14 +105,7 @@ public static class SoundBank
         return s;
     }
 
-    private static Synth OnBoard()
-    {
-        // A pop: a fast downward blip over a tiny thump.
-        var s = new Synth(0.16f);
-        s.Tone(0, 0.09f, 900, 0.6f, attack: 0.002f, release: 0.05f, bright: 0.1f, glideTo: 420);
-        s.Noise(0, 0.03f, 0.2f, lowpass: 0.08f, release: 0.02f, seed: 7);
-        return s;
-    }
+    private static Synth OnBoard() => OnBoardStep(0);
 
     private static Synth Horn()
     {

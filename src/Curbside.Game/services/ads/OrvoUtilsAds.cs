@@ -1,5 +1,6 @@
 #pragma warning disable CA1051, CA2211 // the facade's state is class-level by design and read by tests
 using Curbside.Engine;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Services;
 
@@ -43,7 +44,12 @@ public sealed partial class OrvoUtilsAds : Behaviour
 
     private static AdSettings Ids => Settings.Current.Ads;
 
-    protected override void Awake() => inst = this;
+    protected override void Awake()
+    {
+        inst = this;
+        // A purchase made in an earlier run holds for good.
+        _RemoveAds |= PlayerInfoCtrl.IsRemoveAllInAds();
+    }
 
     protected override void OnDestroy()
     {

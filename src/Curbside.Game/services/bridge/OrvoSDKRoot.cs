@@ -12,5 +12,5 @@ public sealed class OrvoSDKRoot : Behaviour
     internal static void ResetStatics() => _PrivacyURL = string.Empty;
 
     /// <summary>Opens the privacy page in the system browser; only a web address is ever opened.</summary>
-    public static bool OpenPrivacyPage() => SafeUrl.Open(_PrivacyURL);
+    public static bool OpenPrivacyPage() => SafeUrl.OpenWebPage(_PrivacyURL);
 }

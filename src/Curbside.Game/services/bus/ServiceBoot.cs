@@ -28,8 +28,12 @@ public sealed class ServiceBoot
         ServicesCheckScene.Register();
     }
 
-    // Ads removed for good: no banner from now on.
-    private static void RemoveBanners() => MsgSend.Send(MsgID.AdsPos, 0);
+    // Ads removed for good: the facade refuses every banner, interstitial and app-open ad from now on.
+    private static void RemoveBanners()
+    {
+        OrvoUtilsAds._RemoveAds = true;
+        MsgSend.Send(MsgID.AdsPos, 0);
+    }
 
     public void Init(GameObject main)
     {

@@ -73,7 +73,7 @@ public sealed partial class DesktopUtils : ISDKUtils
             return;
         }
 
-        SafeUrl.Open(Config.StorePage + "?id=" + Uri.EscapeDataString(GetPkgName()));
+        SafeUrl.OpenWebPage(Config.StorePage + "?id=" + Uri.EscapeDataString(GetPkgName()));
     }
 
     public override void SendEmail(string email, string title, string content, string error)
@@ -84,14 +84,13 @@ public sealed partial class DesktopUtils : ISDKUtils
             return;
         }
 
-        var url = "mailto:" + email + "?subject=" + Uri.EscapeDataString(title ?? string.Empty) + "&body=" + Uri.EscapeDataString(content ?? string.Empty);
         if (Application.UrlOpener == null)
         {
             Log.Warning(error);
             return;
         }
 
-        SafeUrl.Open(url);
+        SafeUrl.OpenMail(email, title, content);
     }
 
     public override void Clipboard(string title, string context) => Log.Info("clipboard: " + title);

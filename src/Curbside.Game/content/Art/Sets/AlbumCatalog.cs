@@ -19,20 +19,24 @@ internal static class AlbumCatalog
 
     public sealed record Record(int Position, int Id, int Group);
 
+    private const string TablePath = "Config/collect";
+
     public static IReadOnlyList<Record> Load()
     {
-        var text = Resources.LoadText("Config/collect");
+        var text = Resources.LoadText(TablePath);
         return (text == null ? null : Parse(text)) ?? Default();
     }
 
-    /// <summary>The table's records with their 1-based album positions; null when the text is not a table.</summary>
+    /// <summary>The table's records with their 1-based album positions; null (logged) when the text is not a table.</summary>
     public static List<Record>? Parse(string text)
     {
         try
         {
             using var doc = JsonDocument.Parse(text);
-            if (!doc.RootElement.TryGetProperty("IdGroup", out var list) || list.ValueKind != JsonValueKind.Array)
+            if (doc.RootElement.ValueKind != JsonValueKind.Object
+                || !doc.RootElement.TryGetProperty("IdGroup", out var list) || list.ValueKind != JsonValueKind.Array)
             {
+                Log.Error(TablePath + ": not an album table (an object with an IdGroup list); the default album art is drawn");
                 return null;
             }
 
@@ -48,7 +52,7 @@ internal static class AlbumCatalog
         }
         catch (JsonException e)
         {
-            Log.Error("album table unreadable for art: " + e.Message);
+            Log.Error(TablePath + ": album table unreadable for art: " + e.Message);
             return null;
         }
     }

@@ -100,9 +100,9 @@ internal static class PyramidTemplate
     private static void Header(Transform root, PyramidActView view)
     {
         var top = Node(root, "Top", 0, -150, 1080, 300, new Vector2(0.5f, 1f));
-        var ribbon = Panel(top.Transform, "TitleBg", 0, 40, 720, 140, "header", "#FF8A3D");
+        var ribbon = Panel(top.Transform, "TitleBg", 0, 40, 790, 140, "header", "#FF8A3D");
         ribbon.RaycastTarget = false;
-        Keyed(top.Transform, "TitleText", "pyramidTitle", 0, 50, 600, 100, 60, Color.White, TitleRim);
+        Keyed(top.Transform, "TitleText", "pyramidTitle", 0, 50, 700, 100, 60, Color.White, TitleRim);
         var desc = Panel(top.Transform, "DescBg", 0, -80, 820, 90, "labelDark", "#6B7488");
         desc.RaycastTarget = false;
         Keyed(top.Transform, "DescText", "pyramidDesc", 0, -78, 780, 80, 34, Color.White, Rim);

@@ -22,6 +22,26 @@ internal static class BottomBarTemplate
         set.GameObject.AddComponent<Button>().AddListener(view.OnClickStart);
         Keyed(set.Transform, "Play", "play", new Vector2(0, 34), new Vector2(520, 100), 84, Color.White, Outline);
         Text(set.Transform, "LevelText", new Vector2(0, -46), new Vector2(520, 64), 46, Color.White, Outline);
+        BuildFinger(bottom.Transform);
+    }
+
+    /// <summary>
+    /// "Bottom/Finger": a hand under the start button's right end, pointing up at it and tapping; hidden
+    /// until the album's first picture is revealed.
+    /// </summary>
+    private static void BuildFinger(Transform bottom)
+    {
+        var finger = Node(bottom, "Finger", new Vector2(200, -150), new Vector2(200, 200));
+        var hand = Picture(finger.Transform, "Hand", Vector2.Zero, new Vector2(200, 200), UiFolder + "finger");
+        hand.RaycastTarget = false;
+        var anim = finger.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip(
+            "tap",
+            1f,
+            new AnimTrack("Hand", AnimProperty.AnchoredPosition, new Keyframe(0, new Vector4(0, -30, 0, 0)), new Keyframe(0.45f, Vector4.Zero), new Keyframe(0.6f, Vector4.Zero), new Keyframe(1f, new Vector4(0, -30, 0, 0))) { Ease = Ease.InOutQuad })
+        { Loop = true });
+        anim.PlayOnStart = "tap";
+        finger.SetActive(false);
     }
 
     /// <summary>The toggles; each shows its page and hides the others through its activator.</summary>

@@ -1,23 +1,24 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Home;
 using static Curbside.Game.Content.Views.Home.HomeKit;
 
 namespace Curbside.Game.Content.Views.Home;
 
 /// <summary>
 /// The collection event's progress bar under the top bar ("Main/TopInfo/ProgBg"): hidden until the
-/// event's own code shows and fills it.
+/// event's own code shows and fills it. A tap anywhere on it opens the event.
 /// </summary>
 internal static class CollectBarTemplate
 {
     public const float BarWidth = 522f;
     public const float BarHeight = 28f;
 
-    public static void Build(Transform main)
+    public static void Build(Transform main, StartView view)
     {
         var top = Node(main, "TopInfo", new Vector2(0, -250), new Vector2(1080, 200), new Vector2(0.5f, 1));
         var bg = Panel(top.Transform, "ProgBg", Vector2.Zero, new Vector2(760, 150), "panelWhite", Color.White);
-        bg.RaycastTarget = false;
+        bg.GameObject.AddComponent<Button>().AddListener(view.OnClickCollection);
         var well = Blob(bg.Transform, "ProgWell", new Vector2(60, -22), new Vector2(BarWidth + 12, BarHeight + 12), Color.FromHex("#DCE4F2"));
         well.BorderWidth = 3;
         well.BorderColor = Color.FromHex("#AEB9CF");

@@ -21,7 +21,7 @@ internal static class StartViewTemplate
         var main = new GameObject("Main", root.Transform, ui: true);
         main.Rect!.Stretch();
         LevelMapTemplate.Build(main.Transform);
-        CollectBarTemplate.Build(main.Transform);
+        CollectBarTemplate.Build(main.Transform, view);
         BottomBarTemplate.BuildStartButton(main.Transform, view);
         HomeLinks.BuildActivityButtons(main);
         HomeLinks.BuildAlbumWidget(main);

@@ -36,6 +36,8 @@ public static class LevelEndContent
         LevelEndLinks.FailCount = static () => Level?.failCount ?? 0;
         LevelEndLinks.CollectFlagCount = static () => Level?.collectFlagCount ?? 0;
         LevelEndLinks.HeartTaken = static () => Level?.heartTaken ?? false;
+        LevelEndLinks.ReturnHeart = static () => Level?.ReturnHeart();
+        LevelEndLinks.ForfeitHeart = static evenWithoutMove => Level?.ForfeitHeart(evenWithoutMove) ?? false;
         LevelEndLinks.ClearFailHasOpened = static () =>
         {
             if (Level is { } level)

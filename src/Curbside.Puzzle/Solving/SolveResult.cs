@@ -1,0 +1,43 @@
+namespace Curbside.Puzzle.Solving;
+
+/// <summary>What a search found out about a level.</summary>
+public enum Verdict
+{
+    /// <summary>A winning tap sequence was found.</summary>
+    Solvable = 0,
+
+    /// <summary>Every position reachable without boosters was searched and none wins.</summary>
+    Unsolvable = 1,
+
+    /// <summary>The search stopped at its node bound before deciding.</summary>
+    Undecided = 2,
+}
+
+/// <summary>A board cell the player taps.</summary>
+public readonly record struct Tap(int X, int Y)
+{
+    public override string ToString() => X + "," + Y;
+}
+
+/// <summary>The verdict, the winning taps (empty unless solvable) and the positions expanded.</summary>
+public sealed record SolveResult(Verdict Verdict, IReadOnlyList<Tap> Taps, long Nodes)
+{
+    public bool? Solvable => Verdict switch
+    {
+        Verdict.Solvable => true,
+        Verdict.Unsolvable => false,
+        _ => null,
+    };
+}
+
+/// <summary>Search bounds.</summary>
+public sealed record SolveOptions
+{
+    /// <summary>Positions the first, narrowed pass may expand before the full search takes over.</summary>
+    public long FocusedNodeLimit { get; init; } = 200_000;
+
+    /// <summary>Positions the whole search may expand (both passes together) before it gives up undecided.</summary>
+    public long NodeLimit { get; init; } = 3_000_000;
+
+    public static readonly SolveOptions Default = new();
+}

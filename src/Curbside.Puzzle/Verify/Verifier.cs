@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Globalization;
+using Curbside.Puzzle.Generation;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Solving;
+
+namespace Curbside.Puzzle.Verify;
+
+/// <summary>What verify found for one catalogue level.</summary>
+public sealed record LevelReport(
+    int Index,
+    string Name,
+    int Width,
+    int Height,
+    int Passengers,
+    int Buses,
+    Feature Features,
+    int Difficult,
+    SolveResult? Solve,
+    IReadOnlyList<string> Problems,
+    IReadOnlyList<string> Warnings,
+    TimeSpan Time)
+{
+    public bool Ok => Problems.Count == 0 && Solve?.Verdict == Verdict.Solvable;
+
+    public string Line()
+    {
+        string verdict = Solve == null ? "invalid" : Solve.Verdict switch
+        {
+            Verdict.Solvable => Problems.Count == 0 ? "solved" : "invalid",
+            Verdict.Unsolvable => "UNSOLVABLE",
+            _ => "UNDECIDED",
+        };
+        string line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Index + 1,4} {Name,-6} {Width}x{Height,-3} passengers {Passengers,3}  buses {Buses,3}  dif {Difficult}  {FeatureNames.Describe(Features),-30} nodes {Solve?.Nodes ?? 0,8}  {verdict}");
+        foreach (string p in Problems)
+        {
+            line += "\n       problem: " + p;
+        }
+
+        foreach (string w in Warnings)
+        {
+            line += "\n       note: " + w;
+        }
+
+        return line;
+    }
+}
+
+/// <summary>Solves every level of a catalogue and checks its data.</summary>
+public static class Verifier
+{
+    public static List<LevelReport> Run(string configDir, SolveOptions? options = null, Action<LevelReport>? onLevel = null, IEnumerable<int>? only = null)
+    {
+        TotalConfigData? cat = CatalogueFiles.ReadCatalogue(configDir);
+        LevelData[] entries = cat?.TotalConfig ?? [];
+        var checks = new EntryChecks(configDir);
+        int[] indices = (only ?? Enumerable.Range(0, entries.Length)).Where(i => i >= 0 && i < entries.Length).ToArray();
+        var reports = new LevelReport?[entries.Length];
+        int next = 0;
+        object printLock = new();
+        Parallel.ForEach(indices, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        {
+            reports[i] = Check(configDir, entries[i], i, checks, options);
+            lock (printLock)
+            {
+                // Lines come out in catalogue order even though levels finish in any order.
+                while (next < indices.Length && reports[indices[next]] != null)
+                {
+                    onLevel?.Invoke(reports[indices[next]]!);
+                    next++;
+                }
+            }
+        });
+        return indices.Select(i => reports[i]!).ToList();
+    }
+
+    public static LevelReport Check(string configDir, LevelData? entry, int index, EntryChecks checks, SolveOptions? options)
+    {
+        ArgumentNullException.ThrowIfNull(checks);
+        var sw = Stopwatch.StartNew();
+        var problems = new List<string>();
+        if (entry == null)
+        {
+            return new LevelReport(index, "?", 0, 0, 0, 0, Feature.None, 0, null, ["catalogue entry is null"], [], sw.Elapsed);
+        }
+
+        problems.AddRange(checks.Problems(entry, index));
+        int.TryParse(entry.difficult, NumberStyles.Integer, CultureInfo.InvariantCulture, out int difficult);
+        string name = entry.name ?? "?";
+        string path = CatalogueFiles.LevelPath(configDir, name);
+        LevelCfg? level = File.Exists(path) ? LevelJson.ParseLevel(File.ReadAllText(path)) : null;
+        if (level == null)
+        {
+            problems.Add(File.Exists(path) ? "level file cannot be read" : "level file " + path + " is missing");
+            return new LevelReport(index, name, 0, 0, 0, 0, Feature.None, difficult, null, problems, [], sw.Elapsed);
+        }
+
+        problems.AddRange(LevelChecks.Problems(level));
+        List<string> warnings = LevelChecks.Balance(level);
+        SolveResult? solve = problems.Count == 0 ? new Solver(options).Solve(level, index) : null;
+        return new LevelReport(
+            index,
+            name,
+            level.gridX,
+            level.gridY,
+            LevelGenerator.CountPassengers(level),
+            level.busConfigs?.Length ?? 0,
+            FeatureNames.Detect(level),
+            difficult,
+            solve,
+            problems,
+            warnings,
+            sw.Elapsed);
+    }
+}
