@@ -24,6 +24,7 @@ internal sealed class WorldRenderer
     private Material material;
     private readonly Texture2D whiteTexture;
     private readonly InstancedShader instanced = new();
+    private readonly EdgeSmoothing edges = new();
     private readonly InstanceBatches bodies = new();
     private readonly InstanceBatches outlines = new();
     private readonly InstanceBatches see = new();
@@ -52,6 +53,7 @@ internal sealed class WorldRenderer
             return;
         }
 
+        edges.Begin(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
         Raylib.ClearBackground(Colors.ToRaylib(cam.BackgroundColor));
         scene.Collect();
         SetLight();
@@ -106,6 +108,7 @@ internal sealed class WorldRenderer
 
         DrawSprites(ct);
         Raylib.EndMode3D();
+        edges.End();
     }
 
     private void SetLight()
