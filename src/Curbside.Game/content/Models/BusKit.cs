@@ -70,6 +70,10 @@ public static class BusKit
             reserved.Transform.LocalScale = new Vector3(1.2f);
             reserved.SetActive(false);
             BuildStars(seat).SetActive(false);
+            var symbol = seat.GameObject.AddComponent<Board.ColorSymbolMark>();
+            symbol.Holder = Board.SymbolHolder.Seat;
+            symbol.At = new Vector3(0, 0.42f, -0.42f);
+            symbol.Size = 0.42f;
         }
     }
 
