@@ -34,7 +34,7 @@ public static class PassengerFigure
     public static GameObject Build(Transform? parent, string name = "RoleModel")
     {
         var root = new GameObject(name, parent);
-        var shadow = ModelParts.Shape(root.Transform, "Shadow", ShapeKind.Cylinder, new Vector3(0.64f, 0.01f, 0.56f), new Vector3(0, 0.006f, 0), new Color(0.1f, 0.12f, 0.25f, 0.22f)).Flat();
+        var shadow = ModelParts.Shape(root.Transform, "Shadow", ShapeKind.Cylinder, new Vector3(0.64f, 0.01f, 0.56f), new Vector3(0, 0.006f, 0), new Color(0.1f, 0.12f, 0.25f, 0.34f)).Flat();
         shadow.CastShadow = false;
         var model = ModelParts.Node(root.Transform, "Model");
         BuildBody(model.Transform);

@@ -145,7 +145,8 @@ public static class PassengerMarks
         flame.SetActive(false);
         var warn = ModelParts.Shape(t, "4", ShapeKind.Sphere, new Vector3(0.5f), Vector3.Zero, new Color(1f, 0.15f, 0.1f, 0.35f)).Flat();
         warn.GameObject.SetActive(false);
-        ModelParts.DigitSlot(t, "Count", new Vector3(-0.02f, 0.06f, -0.3f), 0.3f, 3);
+        // The count stands over the head, beside where the reserved badge goes, so no figure hides it.
+        ModelParts.DigitSlot(t, "Count", new Vector3(0.02f, 0.8f, -0.18f), 0.36f, 3);
         return bomb;
     }
 
