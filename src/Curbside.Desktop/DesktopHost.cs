@@ -86,6 +86,9 @@ internal sealed class DesktopHost
         splash.Show(0.45f);
         var exitCode = Loop(world, ui, audio as RaylibAudioDevice, splash);
 
+        // Behaviours hear that the game ends (background work stops, nothing is left half written).
+        Application.NotifyQuit();
+
         if (options.ScreenshotFile == null && !Screen.FullScreen)
         {
             new WindowSettings { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() }.Save();
@@ -116,6 +119,7 @@ internal sealed class DesktopHost
         }
 
         Application.PersistentDataPath = dataDir;
+        Game.Content.Art.ArtCache.Use(Path.Combine(dataDir, "art-cache"));
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
         Application.QuitHandler = () => quitRequested = true;

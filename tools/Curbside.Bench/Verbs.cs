@@ -9,11 +9,14 @@ internal static class Verbs
     public static readonly IReadOnlyList<Verb> All =
     [
         BuildBench.Verb,
+        EndlessBench.Verb,
         GalleryBench.Verb,
         LevelBench.Verb,
         FeelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
+        StartupBench.Verb,
+        BareWindow.Verb,
         WindowBench.Verb,
     ];
 

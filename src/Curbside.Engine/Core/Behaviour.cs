@@ -17,10 +17,10 @@ public abstract class Behaviour : Component
     internal bool QueuedForStart;
     internal bool AwakeDeferred;
 
-    /// <summary>Where the world lists this component, so that removing it costs the same however many there are.</summary>
-    internal int WorldSlot = -1;
+    // Where the world keeps it in its list of all behaviours; -1 when it is in none.
+    internal int WorldIndex = -1;
 
-    /// <summary>Routines of this component still running.</summary>
+    /// <summary>Routines of this component still running, so stopping them all skips the search when none is.</summary>
     internal int RunningRoutines;
 
     public bool Enabled
@@ -45,7 +45,6 @@ public abstract class Behaviour : Component
         EnabledCalled = false;
         QueuedForStart = false;
         AwakeDeferred = false;
-        WorldSlot = -1;
         RunningRoutines = 0;
     }
 

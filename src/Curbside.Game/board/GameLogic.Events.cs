@@ -183,7 +183,7 @@ public sealed partial class GameLogic
                 SendToSeat(e.Passenger, e.Seat);
                 break;
             case BoardEventKind.OneSeatLeft:
-                if (PlayerInfoCtrl.failTimes > 1 && PlayerInfoCtrl.HasGetItem(ItemType.Return))
+                if (model!.LevelIndex <= UseItemTipMaxLevel && PlayerInfoCtrl.failTimes > 1 && PlayerInfoCtrl.HasGetItem(ItemType.Return))
                 {
                     GameSceneView.ShowUseItemTip();
                 }
@@ -201,6 +201,7 @@ public sealed partial class GameLogic
                 BusById(e.Bus)?.StartDeparture();
                 break;
             case BoardEventKind.BusDeparting:
+                collectFlagCount += e.Flag ? 1 : 0;
                 BusMove(false);
                 break;
             case BoardEventKind.BusLeft:

@@ -69,7 +69,11 @@ public sealed partial class GameLogic : Behaviour
 
     public int failCount => model?.failCount ?? 0;
 
-    public int collectFlagCount => model?.collectFlagCount ?? 0;
+    /// <summary>Cup buses that drove off in this attempt (the event's collection).</summary>
+    public int collectFlagCount { get; private set; }
+
+    /// <summary>Up to this level index one seat left may suggest the Return booster.</summary>
+    public const int UseItemTipMaxLevel = 19;
 
     public bool failReported => model?.failReported ?? false;
 

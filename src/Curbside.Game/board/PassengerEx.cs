@@ -147,7 +147,14 @@ public sealed partial class PassengerEx : Behaviour
             return;
         }
 
-        var result = model.Tap(Id);
+        // The tap is a move on the cell; only the passenger standing there takes it.
+        Move move = model.MoveFor(Id);
+        if (model.PassengerAt(move.X, move.Y) != Id)
+        {
+            return;
+        }
+
+        var result = logic!.Apply(move);
         if (result.Outcome == TapOutcome.Ignored)
         {
             return;

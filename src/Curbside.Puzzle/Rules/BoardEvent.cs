@@ -21,7 +21,7 @@ public enum BoardEventKind
     /// <summary>A seat search found no free seat.</summary>
     WaitLineFull,
 
-    /// <summary>Exactly one seat is left after seating a passenger, at a level where the use-item tip may show.</summary>
+    /// <summary>Exactly one seat is left after seating a passenger (the game may suggest a booster).</summary>
     OneSeatLeft,
 
     /// <summary>Passenger sat down on Seat.</summary>

@@ -90,7 +90,6 @@ public sealed partial class BoardModel
         failReported = src.failReported;
         FailHasOpened = src.FailHasOpened;
         failCount = src.failCount;
-        collectFlagCount = src.collectFlagCount;
         curBusDataFullTime = src.curBusDataFullTime;
         waitPosDataFullTime = src.waitPosDataFullTime;
         useReturnItemState = src.useReturnItemState;

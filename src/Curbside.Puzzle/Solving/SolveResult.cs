@@ -1,3 +1,5 @@
+using Curbside.Puzzle.Rules;
+
 namespace Curbside.Puzzle.Solving;
 
 /// <summary>What a search found out about a level.</summary>
@@ -13,14 +15,8 @@ public enum Verdict
     Undecided = 2,
 }
 
-/// <summary>A board cell the player taps.</summary>
-public readonly record struct Tap(int X, int Y)
-{
-    public override string ToString() => X + "," + Y;
-}
-
 /// <summary>The verdict, the winning taps (empty unless solvable) and the positions expanded.</summary>
-public sealed record SolveResult(Verdict Verdict, IReadOnlyList<Tap> Taps, long Nodes)
+public sealed record SolveResult(Verdict Verdict, IReadOnlyList<Move> Taps, long Nodes)
 {
     public bool? Solvable => Verdict switch
     {

@@ -18,10 +18,10 @@ public sealed class Solver
 {
     private readonly SolveOptions options;
     private readonly List<BoardModel> stack = new();
-    private readonly List<List<Move>> moveLists = new();
+    private readonly List<List<Candidate>> moveLists = new();
     private readonly List<int> scratchIds = new();
     private readonly HashSet<ulong> seen = new();
-    private readonly List<Tap> path = new();
+    private readonly List<Move> path = new();
     private long nodes;
     private long limit;
     private bool focused;
@@ -33,11 +33,7 @@ public sealed class Solver
     public SolveResult Solve(LevelCfg level, int levelIndex)
     {
         ArgumentNullException.ThrowIfNull(level);
-        BoardModel root = BoardModel.Build(level, levelIndex);
-        root.RecordEvents = false;
-        root.BuildPaths = false;
-        root.Settle();
-        return Solve(root);
+        return Solve(BoardModel.BuildForSearch(level, levelIndex));
     }
 
     /// <summary>Searches from a settled position.</summary>
@@ -101,16 +97,16 @@ public sealed class Solver
         }
 
         nodes++;
-        List<Move> moves = Moves(depth);
+        List<Candidate> moves = Moves(depth);
         CollectOrdered(m, moves);
         BoardModel child = Model(depth + 1);
         for (int i = 0; i < moves.Count; i++)
         {
-            Move mv = moves[i];
+            Candidate mv = moves[i];
             child.CopyFrom(m);
-            child.Tap(mv.Passenger);
+            child.Apply(mv.Move);
             child.Settle();
-            path.Add(mv.Cell);
+            path.Add(mv.Move);
             if (Search(depth + 1))
             {
                 return true;
@@ -126,7 +122,7 @@ public sealed class Solver
         return false;
     }
 
-    private void CollectOrdered(BoardModel m, List<Move> moves)
+    private void CollectOrdered(BoardModel m, List<Candidate> moves)
     {
         moves.Clear();
         scratchIds.Clear();
@@ -143,9 +139,7 @@ public sealed class Solver
             }
 
             anyToBus |= o == TapOutcome.ToBus;
-            PassengerState ps = m.Passengers[id];
-            PathNode cell = m.NodeAt(ps.cellNode);
-            moves.Add(new Move(id, new Tap(cell.x, cell.y), MoveOrdering.Score(m, ps, o)));
+            moves.Add(new Candidate(id, m.MoveFor(id), MoveOrdering.Score(m, m.Passengers[id], o)));
         }
 
         if (focused && anyToBus)
@@ -166,15 +160,15 @@ public sealed class Solver
         return stack[depth];
     }
 
-    private List<Move> Moves(int depth)
+    private List<Candidate> Moves(int depth)
     {
         while (moveLists.Count <= depth)
         {
-            moveLists.Add(new List<Move>());
+            moveLists.Add(new List<Candidate>());
         }
 
         return moveLists[depth];
     }
 
-    private readonly record struct Move(int Passenger, Tap Cell, int Score);
+    private readonly record struct Candidate(int Passenger, Move Move, int Score);
 }

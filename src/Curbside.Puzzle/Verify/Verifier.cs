@@ -115,3 +115,56 @@ public static class Verifier
             sw.Elapsed);
     }
 }
+
+/// <summary>Makes and checks generated levels: each is made, checked as a level file and solved again at verify's bound.</summary>
+public static class GeneratedVerifier
+{
+    /// <summary>What verify found for one generated level, and the level file's text.</summary>
+    public sealed record GeneratedReport(LevelReport Report, string Text, int Colours);
+
+    public static GeneratedReport Check(int index, SolveOptions? options = null)
+    {
+        var sw = Stopwatch.StartNew();
+        GeneratedLevel g = EndlessLevels.Generate(index);
+        LevelCfg level = g.Level;
+        var problems = LevelChecks.Problems(level);
+        SolveResult solve = new Solver(options).Solve(level, index);
+        var report = new LevelReport(
+            index,
+            g.Entry.name ?? "?",
+            level.gridX,
+            level.gridY,
+            LevelGenerator.CountPassengers(level),
+            level.busConfigs?.Length ?? 0,
+            FeatureNames.Detect(level),
+            g.Plan.Difficult,
+            solve,
+            problems,
+            LevelChecks.Balance(level),
+            sw.Elapsed);
+        int colours = (level.busConfigs ?? []).Select(b => b.color).Distinct().Count();
+        return new GeneratedReport(report, LevelWriter.WriteLevel(level), colours);
+    }
+
+    /// <summary>Checks every index of the range in parallel; reports come out in index order.</summary>
+    public static List<GeneratedReport> Run(int from, int to, SolveOptions? options = null, Action<GeneratedReport>? onLevel = null)
+    {
+        int count = Math.Max(0, to - from + 1);
+        var done = new GeneratedReport?[count];
+        int next = 0;
+        object gate = new();
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        {
+            done[i] = Check(from + i, options);
+            lock (gate)
+            {
+                while (next < count && done[next] != null)
+                {
+                    onLevel?.Invoke(done[next]!);
+                    next++;
+                }
+            }
+        });
+        return done.Select(d => d!).ToList();
+    }
+}

@@ -182,10 +182,9 @@ public class WaitLineTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(19, true)]
-    [InlineData(20, false)]
-    public void One_seat_left_after_seating_may_suggest_the_return_booster(int levelIndex, bool suggested)
+    [InlineData(0)]
+    [InlineData(20)]
+    public void One_seat_left_after_seating_is_told_at_every_level(int levelIndex)
     {
         BoardModel m = TestLevels.Build(levelIndex, ["1 1 1 1 1"], "9:3");
         for (int x = 0; x < 3; x++)
@@ -196,6 +195,6 @@ public class WaitLineTests
         Assert.Equal(0, m.Count(BoardEventKind.OneSeatLeft));
         m.TapSettle(3, 0);
 
-        Assert.Equal(suggested ? 1 : 0, m.Count(BoardEventKind.OneSeatLeft));
+        Assert.Equal(1, m.Count(BoardEventKind.OneSeatLeft));
     }
 }

@@ -8,14 +8,14 @@ namespace Curbside.Game.Tests.LevelTool;
 public class SolverTests
 {
     /// <summary>Plays taps on a fresh model, letting every motion finish after each.</summary>
-    internal static BoardModel Replay(LevelCfg level, int levelIndex, IEnumerable<Tap> taps)
+    internal static BoardModel Replay(LevelCfg level, int levelIndex, IEnumerable<Move> taps)
     {
         BoardModel m = BoardModel.Build(level, levelIndex);
         m.Settle();
-        foreach (Tap t in taps)
+        foreach (Move t in taps)
         {
             Assert.False(m.IsWon || m.IsFailed, "the sequence goes on after the game ended");
-            TapResult r = m.Tap(m.At(t.X, t.Y));
+            TapResult r = m.Apply(t);
             Assert.True(r.Outcome is TapOutcome.ToBus or TapOutcome.ToSeat, $"tap {t} was {r.Outcome}");
             m.Settle();
         }

@@ -13,10 +13,10 @@ public static class ReplayCommand
     public static int Run(Args args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        List<ReplayToken> tokens;
+        List<Move> tokens;
         try
         {
-            tokens = ReplayToken.Parse(args.Get("taps"));
+            tokens = Move.ParseLine(args.Get("taps"));
         }
         catch (FormatException e)
         {
@@ -62,7 +62,7 @@ public static class ReplayCommand
     }
 
     /// <summary>Plays with the level text standing in at that index (or the catalogue's own level when the text is null).</summary>
-    public static ReplayResult Play(string resources, string? levelText, int levelIndex, IReadOnlyList<ReplayToken> tokens)
+    public static ReplayResult Play(string resources, string? levelText, int levelIndex, IReadOnlyList<Move> tokens)
     {
         // The game's own log lines go to the error stream; the standard output carries only the JSON.
         TextWriter stdout = Console.Out;

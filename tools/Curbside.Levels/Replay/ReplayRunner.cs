@@ -25,7 +25,7 @@ public static class ReplayRunner
     // Buttons that answer the dialogs shown at a level's start, most likely first.
     private static readonly string[] AnswerButtons = ["ConfirmBtn", "GetBtn", "CloseBtn", "OkBtn", "Continue", "Close"];
 
-    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<ReplayToken> tokens)
+    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<Move> tokens)
     {
         ArgumentNullException.ThrowIfNull(tokens);
         HeadlessHost host = HeadlessHost.Begin(resourcesPath: resources);
@@ -53,11 +53,11 @@ public static class ReplayRunner
         WaitSettled(host);
 
         var steps = new List<ReplayStep>();
-        foreach (ReplayToken t in tokens)
+        foreach (Move t in tokens)
         {
-            string result = t.Booster is { } booster ? UseBooster(host, booster) : TapCell(host, t.X, t.Y);
+            string result = t.Booster is { } booster ? UseBooster(host, ItemOf(booster)) : TapCell(host, t.X, t.Y);
             WaitSettled(host);
-            steps.Add(new ReplayStep(t.Text, result));
+            steps.Add(new ReplayStep(t.ToString(), result));
         }
 
         BoardModel m = GameLogic.Instance!.Model!;
@@ -118,6 +118,13 @@ public static class ReplayRunner
         Vector3 local = box.Center + new Vector3(0f, box.Size.Y * 0.4f, box.Size.Z * 0.25f);
         return p.Transform.TransformPoint(local);
     }
+
+    private static ItemType ItemOf(Booster b) => b switch
+    {
+        Booster.Return => ItemType.Return,
+        Booster.ExtraWait => ItemType.ExtraWait,
+        _ => ItemType.DirBoard,
+    };
 
     private static string UseBooster(HeadlessHost host, ItemType type)
     {

@@ -59,8 +59,7 @@ internal static class SettingTemplate
         var row = Panel(bg, name, new Vector2(0, y), new Vector2(540, 92), "panelInset", Top);
         row.RaycastTarget = false;
         Icon(row.Transform, "Icon", new Vector2(-222, 2), new Vector2(64, 64), UiFolder + icon);
-        // Wide and two lines tall, so the longer names ("Symboles de couleur") wrap instead of shrinking.
-        var label = Keyed(row.Transform, "Name", key, new Vector2(-39, 2), new Vector2(284, 84), 32, Ink);
+        var label = Keyed(row.Transform, "Name", key, new Vector2(-62, 2), new Vector2(230, 84), 34, Ink);
         label.Alignment = TextAnchor.MiddleLeft;
 
         var toggle = Ui.Node(row.Transform, "ToggleBg", new Vector2(178, 2), new Vector2(144, 80));
