@@ -18,6 +18,11 @@ public sealed partial class GameLogic
     protected override void Update()
     {
         var dt = GameTime.DeltaTime;
+        if (Input.GetKeyDown(Key.C))
+        {
+            ColorSymbols.Toggle();
+        }
+
         if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && mainCamera != null)
         {
             var ray = mainCamera.ScreenPointToRay(Input.GetTouch(0).Position);
