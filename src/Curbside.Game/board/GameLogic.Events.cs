@@ -211,7 +211,10 @@ public sealed partial class GameLogic
                 StartWinSequence();
                 break;
             case BoardEventKind.LevelFailed:
-                OnLevelFail((FailDialog)e.Value);
+                var opened = FailHasOpened;
+                var dialog = FailDialogChoice.Choose(e.Value == 1, e.Flag, ref opened);
+                FailHasOpened = opened;
+                OnLevelFail(dialog);
                 break;
             case BoardEventKind.BombExploding:
                 delayed.Add((e.Passenger, BombDelay));
