@@ -15,6 +15,8 @@ internal sealed class DesktopHost
 {
     private const int EscapeEvery = 8;
     private const int EscapeFrom = 40;
+    private const string SplashScene = "Splash";
+
     private readonly DesktopOptions options;
     private readonly GameLogFile log;
     private bool quitRequested;
@@ -59,18 +61,30 @@ internal sealed class DesktopHost
         windowedHeight = height;
         UpdateScreen();
 
+        // The splash is up from the first frame; each start-up step moves its bar on.
+        var splash = new SplashScreen(Path.Combine(Application.ResourcesPath, "Fonts", "NotoSans-Bold.ttf"));
+        splash.Show(0.05f);
+        if (options.Scene == SplashScene)
+        {
+            return ShowSplashOnly(splash);
+        }
+
         var audio = RaylibAudioDevice.Open();
         AudioSystem.Device = audio;
+        splash.Show(0.15f);
         var textures = new SpriteTextures();
         var world = new WorldRenderer(textures);
         var fonts = FontSet.TryLoad();
+        splash.Show(0.35f);
         var ui = new UiRenderer(textures, fonts);
         if (ui.Text is { } text)
         {
             TextMetrics.Measurer = text.Measure;
+            TextMetrics.WrappedMeasurer = text.MeasureWrapped;
         }
 
-        var exitCode = Loop(world, ui, audio as RaylibAudioDevice);
+        splash.Show(0.45f);
+        var exitCode = Loop(world, ui, audio as RaylibAudioDevice, splash);
 
         // Behaviours hear that the game ends (background work stops, nothing is left half written).
         Application.NotifyQuit();
@@ -105,6 +119,7 @@ internal sealed class DesktopHost
         }
 
         Application.PersistentDataPath = dataDir;
+        Game.Content.Art.ArtCache.Use(Path.Combine(dataDir, "art-cache"));
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
         Application.QuitHandler = () => quitRequested = true;
@@ -115,11 +130,12 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio)
+    private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, SplashScreen splash)
     {
         GameEntry.Install();
         EngineGallery.Register();
         Checks.DrawingCheckScene.Register();
+        splash.Show(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {
@@ -128,6 +144,8 @@ internal sealed class DesktopHost
         }
 
         SceneManager.LoadSceneNow(scene);
+        splash.Show(1f);
+        splash.Dispose();
         var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
         var exitCode = Frames(world, ui, audio, stats);
         if (stats != null)
@@ -172,6 +190,12 @@ internal sealed class DesktopHost
             if (frame == warmFrames)
             {
                 allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            if (options.ScreenshotFile != null && options.SaveEvery > 0 && frame >= options.SaveFrom && frame < options.Frames
+                && (frame - options.SaveFrom) % options.SaveEvery == 0)
+            {
+                Screenshot.Save(options.SequenceFile(frame));
             }
 
             if (options.ScreenshotFile is { } file && frame >= options.Frames)
@@ -229,6 +253,30 @@ internal sealed class DesktopHost
         }
 
         return n;
+    }
+
+    /// <summary>"--scene Splash": the start-up splash alone, half way, for a look at it.</summary>
+    private int ShowSplashOnly(SplashScreen splash)
+    {
+        for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
+        {
+            Raylib.BeginDrawing();
+            splash.Draw(0.6f);
+            if (options.ScreenshotFile is { } file && frame >= options.Frames)
+            {
+                var ok = Screenshot.Save(file);
+                Raylib.EndDrawing();
+                splash.Dispose();
+                Raylib.CloseWindow();
+                return ok ? 0 : 1;
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        splash.Dispose();
+        Raylib.CloseWindow();
+        return 0;
     }
 
     private void HandleWindowKeys()

@@ -22,7 +22,7 @@ internal static class LevelBench
         "bytes per frame while a level is played, and the time of a level build",
         Run);
 
-    private const int TapEvery = 21;
+    internal const int TapEvery = 21;
 
     private static int Run(string[] args)
     {
@@ -65,16 +65,9 @@ internal static class LevelBench
 
         void PlayFrame(int i)
         {
-            var phase = i % TapEvery;
-            if (phase == 0 && logic.Model is { IsWon: false, IsFailed: false } model && LevelDemo.ChooseTap(model) is var id and >= 0 && logic.PassengerById(id) is { } p)
+            if (TapPhase(logic, i))
             {
-                var seen = logic.mainCamera!.WorldToScreenPoint(p.Transform.Position + new Vector3(0, 0.5f * GameLogic.boardScale, 0));
-                Input.SetPointer(new Vector2(seen.X, seen.Y), true);
                 taps++;
-            }
-            else if (phase == 1)
-            {
-                Input.SetPointer(Vector2.Zero, false);
             }
 
             host();
@@ -126,8 +119,27 @@ internal static class LevelBench
         return 0;
     }
 
+    /// <summary>Every <see cref="TapEvery"/> frames presses on the passenger the demo player would tap, and lets go the frame after; true on a press.</summary>
+    internal static bool TapPhase(GameLogic logic, int frame)
+    {
+        var phase = frame % TapEvery;
+        if (phase == 0 && logic.Model is { IsWon: false, IsFailed: false } model && LevelDemo.ChooseTap(model) is var id and >= 0 && logic.PassengerById(id) is { } p)
+        {
+            var seen = logic.mainCamera!.WorldToScreenPoint(p.Transform.Position + new Vector3(0, 0.5f * GameLogic.boardScale, 0));
+            Input.SetPointer(new Vector2(seen.X, seen.Y), true);
+            return true;
+        }
+
+        if (phase == 1)
+        {
+            Input.SetPointer(Vector2.Zero, false);
+        }
+
+        return false;
+    }
+
     // The catalogued level with the most cells and passengers.
-    private static int LargestLevel()
+    internal static int LargestLevel()
     {
         var best = 0;
         var size = -1;

@@ -11,8 +11,11 @@ internal static class Verbs
         EndlessBench.Verb,
         GalleryBench.Verb,
         LevelBench.Verb,
+        FeelBench.Verb,
         MessagesBench.Verb,
         WritePref.Verb,
+        StartupBench.Verb,
+        BareWindow.Verb,
         WindowBench.Verb,
     ];
 

@@ -13,6 +13,8 @@ internal static class Program
           verify --generated FROM..TO [--out DIR] [--nodes LIMIT] [--quiet]
           replay FILE --taps "x,y x,y ..." [--start-level N]
           replay --level-index N --taps "..." [--start-level N]
+          crash-kill [--runs N] [--seed S] [--data-dir DIR]
+          crash-play --data-dir DIR [--seed S] [--steps N]
         """;
 
     private static int Main(string[] argv)
@@ -32,6 +34,8 @@ internal static class Program
                 "generate" => rest.Contains("--index") ? GeneratedCommands.Generate(new Args(rest, "camera")) : GenerateCommand.Run(new Args(rest)),
                 "verify" => rest.Contains("--generated") ? GeneratedCommands.Verify(new Args(rest, "quiet")) : VerifyCommand.Run(new Args(rest, "quiet")),
                 "replay" => ReplayCommand.Run(new Args(rest)),
+                "crash-kill" => CrashCommands.Kill(new Args(rest)),
+                "crash-play" => CrashCommands.Play(new Args(rest)),
                 _ => throw new UsageException("unknown verb \"" + argv[0] + "\""),
             };
         }

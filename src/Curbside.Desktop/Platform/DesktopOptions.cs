@@ -15,6 +15,12 @@ internal sealed class DesktopOptions
 
     public int Frames { get; private set; } = 30;
 
+    /// <summary>With a screenshot: also save every this many frames (0: only the last).</summary>
+    public int SaveEvery { get; private set; }
+
+    /// <summary>The first frame saved when <see cref="SaveEvery"/> is set.</summary>
+    public int SaveFrom { get; private set; } = 1;
+
     /// <summary>Whether --frames was given: a run without a screenshot then also stops after that many frames.</summary>
     public bool FramesGiven { get; private set; }
 
@@ -79,6 +85,12 @@ internal sealed class DesktopOptions
                     }
 
                     break;
+                case "--save-every":
+                    o.SaveEvery = o.PositiveInt(a, Next());
+                    break;
+                case "--save-from":
+                    o.SaveFrom = Math.Max(1, o.PositiveInt(a, Next()));
+                    break;
                 case "--seed":
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
                     {
@@ -119,6 +131,26 @@ internal sealed class DesktopOptions
         return value;
     }
 
+    private int PositiveInt(string name, string? value)
+    {
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
+        {
+            return n;
+        }
+
+        Problems.Add(name + " needs a positive whole number");
+        return 0;
+    }
+
+    /// <summary>The file of frame <paramref name="frame"/> of a sequence: the screenshot's name with the frame number.</summary>
+    public string SequenceFile(int frame)
+    {
+        var file = ScreenshotFile ?? "frame.png";
+        var ext = Path.GetExtension(file);
+        var stem = file[..^ext.Length];
+        return stem + "-" + frame.ToString("D4", CultureInfo.InvariantCulture) + (ext.Length == 0 ? ".png" : ext);
+    }
+
     private void ParseWindow(string? value)
     {
         if (value == null)
@@ -147,6 +179,8 @@ internal sealed class DesktopOptions
           --window WxH         open the window at W x H pixels (default 540x960, or the last size)
           --screenshot FILE    draw --frames frames, save the picture as a PNG in FILE and exit
           --frames N           frames to draw before the screenshot (default 30); with --stats, frames to draw before exiting
+          --save-every K       with --screenshot, also save every Kth frame as FILE-NNNN.png
+          --save-from N        the first frame of that sequence (default 1)
           --stats              no frame cap or vsync; print one line of frame figures at exit
           --seed N             seed the game's random source
           --close-dialogs      from frame 40 on, press Escape every 8 frames while a dialog is open

@@ -8,6 +8,7 @@ public enum AnimProperty
     AnchoredPosition,
     Scale,
     EulerZ,
+    EulerY,
     Alpha,
     Color,
     Active,
@@ -110,6 +111,9 @@ public sealed class AnimationClip
                     break;
                 case AnimProperty.EulerZ:
                     target.LocalEulerAngles = target.LocalEulerAngles with { Z = v.X };
+                    break;
+                case AnimProperty.EulerY:
+                    target.LocalEulerAngles = target.LocalEulerAngles with { Y = v.X };
                     break;
                 case AnimProperty.Alpha:
                     {

@@ -17,6 +17,9 @@ public abstract class Behaviour : Component
     internal bool QueuedForStart;
     internal bool AwakeDeferred;
 
+    // Where the world keeps it in its list of all behaviours; -1 when it is in none.
+    internal int WorldIndex = -1;
+
     public bool Enabled
     {
         get => enabled;

@@ -13,6 +13,9 @@ public sealed partial class GameLogic
 
     private LevelCfg? lastGoodLevel;
 
+    // The level of this build was refused and there was no earlier one to play instead.
+    private bool unplayable;
+
     /// <summary>Builds the level of the profile's current level index.</summary>
     public void StartLevel()
     {
@@ -35,6 +38,7 @@ public sealed partial class GameLogic
             ConfigCtrl.LoadLevelCfg(ConfigCtrl.LevelCount - 1);
         }
 
+        unplayable = false;
         var level = AcceptedLevel(idx);
         LevelServices.LevelEntered(idx + 1);
         PlaceCamera(level.cameraPreset);
@@ -54,6 +58,21 @@ public sealed partial class GameLogic
         PrepareSpareRoles();
         AfterBuild(idx);
         Timings.StartLevelMs = Timings.MillisecondsSince(started);
+        if (unplayable)
+        {
+            LeaveUnplayableLevel();
+        }
+    }
+
+    // Nothing of this run to fall back on: rather than an empty board, the player is told and goes home.
+    private static void LeaveUnplayableLevel()
+    {
+        Home.HomeNotice.Post(LangKeys.LevelLoadFailed);
+        if (!SceneManager.HasPendingLoad)
+        {
+            Views.ViewManager.ResetViews();
+            SceneManager.LoadScene(Views.FinishView.HomeScene);
+        }
     }
 
     /// <summary>Destroys the board, passengers, buses and seats, and builds the current level again.</summary>
@@ -107,6 +126,7 @@ public sealed partial class GameLogic
         }
 
         Log.Error("关卡配置错误，关卡名：" + name + "：" + problem);
+        unplayable = lastGoodLevel == null;
         return lastGoodLevel ?? new LevelCfg();
     }
 

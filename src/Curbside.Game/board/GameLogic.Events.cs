@@ -232,6 +232,8 @@ public sealed partial class GameLogic
                 RemoveSeat(e.Seat);
                 break;
         }
+
+        Feel.BoardFeel.Played(e);
     }
 
     private NodeExample? NodeAt(int x, int y) =>

@@ -206,7 +206,11 @@ public sealed partial class GameLogic
         }
     }
 
-    private Vector3 GuideSpot(int x) => new(BoardLayout.CellPosition(x, 0, model?.gridX ?? 1).X, 4.04f, -3.8f);
+    // The fingertip rests on the passenger's head in the board's own space, so it stays on the passenger
+    // whatever the board scale, the camera and the window shape make of the board on screen.
+    private const float GuideTipHeight = 0.9f;
+
+    private Vector3 GuideSpot(int x) => BoardLayout.CellPosition(x, 0, model?.gridX ?? 1) + new Vector3(0, GuideTipHeight, 0);
 
     private void CreateGuideHand()
     {

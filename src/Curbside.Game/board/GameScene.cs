@@ -46,6 +46,7 @@ public static class GameScene
         BuildCanvas();
 
         new GameObject("GameLogic").AddComponent<GameLogic>();
+        Feel.BoardFeel.AddTo(new GameObject(Feel.BoardFeel.ObjectName));
     }
 
     // The road along the top of the board with the stop, and the platform the seats stand on.

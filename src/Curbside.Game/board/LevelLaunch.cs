@@ -8,8 +8,9 @@ using Curbside.Game.Views;
 namespace Curbside.Game.Board;
 
 /// <summary>
-/// The "--level N" start option: the profile's level index becomes N (0-based) and the game goes
-/// straight into the level scene once the home scene's boot has created its managers. It applies once
+/// The "--level N" start option: the profile's level index becomes N (0-based), the introductions of
+/// the levels before N count as done (as for a player who got there), and the game goes straight into
+/// the level scene once the home scene's boot has created its managers. It applies once
 /// per run.
 /// </summary>
 [ClassState]
@@ -18,6 +19,9 @@ public sealed class LevelLaunch : Behaviour
     public const string Option = "--level";
 
     private static bool consumed;
+
+    /// <summary>True from the option's reading until the level scene is asked for: the boot skips the home screen.</summary>
+    public static bool IsEntering { get; private set; }
 
     /// <summary>The level index given on the command line, or null when there is none (or it is not a number).</summary>
     public static int? RequestedLevel(IReadOnlyList<string> args)
@@ -61,14 +65,19 @@ public sealed class LevelLaunch : Behaviour
         }
 
         consumed = true;
+        IsEntering = true;
         PlayerInfoCtrl.SetCurLevel(level);
+        PlayerInfoCtrl.MarkReached(level);
         new GameObject("LevelLaunch").AddComponent<LevelLaunch>();
         var taps = LevelDemo.RequestedTaps(Application.Arguments);
         if (taps > 0)
         {
             var demo = new GameObject("LevelDemo");
             World.DontDestroyOnLoad(demo);
-            demo.AddComponent<LevelDemo>().tapsLeft = taps;
+            var d = demo.AddComponent<LevelDemo>();
+            d.tapsLeft = taps;
+            d.seatsFirst = Application.Arguments.Contains(LevelDemo.SeatsOption);
+            d.refuseFirst = Application.Arguments.Contains(LevelDemo.RefuseOption);
         }
     }
 
@@ -84,6 +93,7 @@ public sealed class LevelLaunch : Behaviour
         }
 
         Enabled = false;
+        IsEntering = false;
         if (!SceneManager.HasPendingLoad && SceneManager.ActiveScene != GameScene.SceneName)
         {
             ViewManager.ResetViews();
@@ -91,5 +101,9 @@ public sealed class LevelLaunch : Behaviour
         }
     }
 
-    internal static void ResetStatics() => consumed = false;
+    internal static void ResetStatics()
+    {
+        consumed = false;
+        IsEntering = false;
+    }
 }

@@ -221,7 +221,7 @@ public sealed partial class PassengerEx
         switch (end)
         {
             case PathEnd.Board:
-                LevelAudio.PlaySound(AudioType.OnBoard);
+                Feel.BoardFeel.AtDoor(this);
                 SetSizeState(SizeBoarding, -1);
                 SetStanding();
                 boardLeft = BoardDelay;

@@ -178,6 +178,7 @@ public sealed partial class PassengerEx : Behaviour
         }
 
         LevelAudio.PlaySound(AudioType.ClickCanGo);
+        Feel.BoardFeel.Tapped(this);
         logic!.ChargeHeart();
         if (result.Outcome is TapOutcome.ToBus or TapOutcome.ToSeat)
         {
@@ -217,6 +218,7 @@ public sealed partial class PassengerEx : Behaviour
         AngerPar?.SetActive(true);
         SetFrown(true);
         LevelAudio.PlaySound(AudioType.ClickCanNotGo);
+        Feel.BoardFeel.Refused(this);
     }
 
     /// <summary>Sets "SizeState" and the slide timer; shrinking back into a tunnel also starts the slide out.</summary>

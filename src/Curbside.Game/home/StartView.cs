@@ -66,6 +66,7 @@ public sealed partial class StartView : Behaviour
         HomeLinks.SetCollectActInfo(this, false);
         HomeLinks.OpenGetItemView();
         PlayHeartMinus();
+        HomeNotice.ShowPending();
         if (PlayerInfoCtrl.IsSoundOn() && AudioManager.GetBgmVolume() <= 0f)
         {
             musicFading = true;

@@ -29,6 +29,11 @@ public sealed partial class PlayerInfoCtrl
 
     public static void SetVibrateOn(bool on) => PlayerPrefs.SetInt(ProfileKeys.Vibrate, on ? 0 : 1);
 
+    /// <summary>Calm screens: no shakes, bounces, confetti or idle sway. Off in a new profile.</summary>
+    public static bool IsReducedMotion() => PlayerPrefs.GetInt(ProfileKeys.ReducedMotion, 0) == 1;
+
+    public static void SetReducedMotion(bool on) => PlayerPrefs.SetInt(ProfileKeys.ReducedMotion, on ? 1 : 0);
+
     /// <summary>The chosen language; a stored number that names no language reads as English.</summary>
     public static LanguageType GetClientLanguageType()
     {

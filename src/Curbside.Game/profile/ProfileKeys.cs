@@ -20,6 +20,7 @@ internal static class ProfileKeys
     public const string Sound = "Sound";
     public const string HasBgm = "HasBgm";
     public const string Vibrate = "Vibrate";
+    public const string ReducedMotion = "ReducedMotion";
     public const string ClientLanguageType = "ClientLanguageType";
     public const string RemoveAllInAds = "RemoveAllInAds";
     public const string HasSetedAppScore = "HasSetedAppScore";

@@ -50,7 +50,11 @@ public static class AudioManager
         bgmSource.Loop = true;
     }
 
-    public static string GetAudioPath(AudioType type) => AudioFolder + type;
+    // "Audio/" + name of each sound, made once: a sound played on the frame path allocates nothing.
+    private static readonly string[] AudioPaths = Enum.GetNames<AudioType>().Select(n => AudioFolder + n).ToArray();
+
+    public static string GetAudioPath(AudioType type) =>
+        (uint)type < (uint)AudioPaths.Length ? AudioPaths[(int)type] : AudioFolder + type;
 
     public static void PlayBgm()
     {
@@ -101,11 +105,23 @@ public static class AudioManager
         }
 
         var item = LoadItem(type);
-        if (item == null)
+        if (item != null)
         {
-            return;
+            PlayItem(item);
         }
+    }
 
+    /// <summary>Plays the sound at a resource path ("Audio/" + name) when sound is on; an unknown path plays nothing.</summary>
+    public static void PlaySound(string path)
+    {
+        if (PlayerInfoCtrl.IsSoundOn() && SoundBank.GetItem(path) is { } item)
+        {
+            PlayItem(item);
+        }
+    }
+
+    private static void PlayItem(AudioClipItem item)
+    {
         var source = FreeEffectSource() ?? NewEffectSource();
         source.Clip = item.Clip;
         source.Volume = item.Volume;

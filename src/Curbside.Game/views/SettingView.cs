@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Board.Feel;
 using Curbside.Game.Config;
 using Curbside.Game.Content.Views;
 using Curbside.Game.Profile;
@@ -15,6 +16,7 @@ public sealed class SettingView : Behaviour
     public const string SoundPath = "Bg/SoundBg/ToggleBg";
     public const string VibrationPath = "Bg/VibrationBg/ToggleBg";
     public const string BgmPath = "Bg/BgmBg/ToggleBg";
+    public const string MotionPath = "Bg/MotionBg/ToggleBg";
     public const string ReturnPath = "Bg/BtnReturn";
     public const string BtnsPath = "Bg/Btns";
     public const string VersionPath = "Bg/Btns/VersionCode";
@@ -22,8 +24,8 @@ public sealed class SettingView : Behaviour
     public const string SwitchOn = "switchOn";
     public const string SwitchOff = "switchOff";
 
-    public static readonly Vector2 LevelSize = new(601, 544);
-    public static readonly Vector2 HomeSize = new(601, 865);
+    public static readonly Vector2 LevelSize = new(601, 646);
+    public static readonly Vector2 HomeSize = new(601, 967);
 
     // Each row's icon shows its switch's state too (a crossed-out speaker when sound is off).
     private static readonly Dictionary<string, string> RowIcons = new(StringComparer.Ordinal)
@@ -31,6 +33,7 @@ public sealed class SettingView : Behaviour
         ["Bg/SoundBg"] = "Sprite/UI/sound",
         ["Bg/VibrationBg"] = "Sprite/UI/vibration",
         ["Bg/BgmBg"] = "Sprite/UI/music",
+        ["Bg/MotionBg"] = "Sprite/UI/reducedMotion",
     };
 
     private static GameObject? viewObj;
@@ -52,6 +55,7 @@ public sealed class SettingView : Behaviour
         ShowSwitch(SoundPath, PlayerInfoCtrl.IsSoundOn());
         ShowSwitch(VibrationPath, PlayerInfoCtrl.IsVibrateOn());
         ShowSwitch(BgmPath, PlayerInfoCtrl.IsBgmOn());
+        ShowSwitch(MotionPath, GameFeel.ReducedMotion);
 
         var inLevel = DialogLinks.IsLevelRunning();
         DialogParts.SetActive(Transform, ReturnPath, inLevel);
@@ -92,6 +96,14 @@ public sealed class SettingView : Behaviour
         {
             AudioManager.PlayBgm();
         }
+    }
+
+    /// <summary>Calm screens: the board keeps every change visible without shakes, bounces, confetti or sway.</summary>
+    public void OnClickReducedMotion()
+    {
+        GameFeel.ReducedMotion = !GameFeel.ReducedMotion;
+        ShowSwitch(MotionPath, GameFeel.ReducedMotion);
+        AudioManager.PlaySound(AudioType.CommonClick);
     }
 
     /// <summary>Purchases are restored by the store on this platform; the button stays for its place in the layout.</summary>

@@ -44,6 +44,26 @@ public sealed class SettingViewTests : IDisposable
     }
 
     [Fact]
+    public void The_reduced_motion_switch_starts_off_and_is_kept_in_the_profile()
+    {
+        const string motion = "Bg/MotionBg/ToggleBg";
+        scene.Open(SettingView.OpenSettingView);
+        AssertSwitch(motion, on: false);
+
+        scene.Tap(View + "/" + motion);
+        Assert.Equal(1, PlayerPrefs.GetInt("ReducedMotion", 0));
+        AssertSwitch(motion, on: true);
+        Curbside.Game.Board.Feel.GameFeel.Reload();
+        Assert.True(Curbside.Game.Board.Feel.GameFeel.ReducedMotion);
+
+        SettingView.CloseView();
+        scene.Open(SettingView.OpenSettingView);
+        AssertSwitch(motion, on: true);
+        scene.Tap(View + "/" + motion);
+        Assert.Equal(0, PlayerPrefs.GetInt("ReducedMotion", 0));
+    }
+
+    [Fact]
     public void A_stored_off_switch_opens_as_off()
     {
         PlayerInfoCtrl.SetVibrateOn(false);
@@ -81,8 +101,8 @@ public sealed class SettingViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 544f)]
-    [InlineData(false, 865f)]
+    [InlineData(true, 646f)]
+    [InlineData(false, 967f)]
     public void In_a_level_the_card_is_shorter_and_offers_the_way_out_instead_of_the_home_buttons(bool inLevel, float height)
     {
         scene.InLevel = inLevel;

@@ -14,11 +14,13 @@ public sealed record AudioClipItem(AudioClip Clip, float Volume)
 /// The game's sounds, made by the synthesiser on first use and registered under "Audio/" + name.
 /// Volumes are balanced so that effects sit above the music without startling.
 /// </summary>
-public static class SoundBank
+public static partial class SoundBank
 {
+    private const string MusicName = "Bgm";
+
     private static readonly Dictionary<string, (Func<Synth> Make, float Volume, bool Loop)> Sounds = new(StringComparer.Ordinal)
     {
-        ["Bgm"] = (Music.Make, 0.45f, true),
+        [MusicName] = (Music.Make, 0.45f, true),
         ["CommonClick"] = (Click, 0.8f, false),
         ["ClickCanGo"] = (CanGo, 0.8f, false),
         ["ClickCanNotGo"] = (CanNotGo, 0.4f, false),
@@ -30,6 +32,18 @@ public static class SoundBank
         ["CoinBells"] = (Bell, 0.9f, false),
         ["FinishOpen"] = (Swoosh, 0.85f, false),
         ["CrystalFlyDone"] = (Crystal, 1f, false),
+        ["OnBoard1"] = (() => OnBoardStep(1), 0.55f, false),
+        ["OnBoard2"] = (() => OnBoardStep(2), 0.55f, false),
+        ["OnBoard3"] = (() => OnBoardStep(3), 0.55f, false),
+        ["OnBoard4"] = (() => OnBoardStep(4), 0.55f, false),
+        ["OnBoard5"] = (() => OnBoardStep(5), 0.55f, false),
+        ["OnBoard6"] = (() => OnBoardStep(6), 0.55f, false),
+        ["OnBoard7"] = (() => OnBoardStep(7), 0.55f, false),
+        ["BusSparkle"] = (Sparkle, 0.6f, false),
+        ["Heartbeat"] = (Heartbeat, 0.4f, false),
+        ["StarChime1"] = (() => StarChime(0), 0.7f, false),
+        ["StarChime2"] = (() => StarChime(1), 0.7f, false),
+        ["StarChime3"] = (() => StarChime(2), 0.75f, false),
     };
 
     private static readonly Dictionary<string, AudioClipItem> Items = new(StringComparer.Ordinal);
@@ -61,8 +75,20 @@ public static class SoundBank
             return null;
         }
 
-        var synth = def.Make();
-        item = new AudioClipItem(AudioClip.FromSamples(name, synth.ToPcm(0.85f, def.Loop), Synth.Rate), def.Volume);
+        AudioClip clip;
+        if (name == MusicName)
+        {
+            // The music takes a while to make: a device with sound makes it in the background and starts
+            // it when it is there; a silent one only needs its length.
+            var make = def.Make;
+            clip = AudioClip.MadeLater(name, Music.Seconds, Synth.Rate, () => make().ToPcm(0.85f, true));
+        }
+        else
+        {
+            clip = AudioClip.FromSamples(name, def.Make().ToPcm(0.85f, false), Synth.Rate);
+        }
+
+        item = new AudioClipItem(clip, def.Volume);
         Items[path] = item;
         return item;
     }
@@ -93,14 +119,7 @@ public static class SoundBank
         return s;
     }
 
-    private static Synth OnBoard()
-    {
-        // A pop: a fast downward blip over a tiny thump.
-        var s = new Synth(0.16f);
-        s.Tone(0, 0.09f, 900, 0.6f, attack: 0.002f, release: 0.05f, bright: 0.1f, glideTo: 420);
-        s.Noise(0, 0.03f, 0.2f, lowpass: 0.08f, release: 0.02f, seed: 7);
-        return s;
-    }
+    private static Synth OnBoard() => OnBoardStep(0);
 
     private static Synth Horn()
     {

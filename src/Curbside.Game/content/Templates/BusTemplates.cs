@@ -39,6 +39,7 @@ public static class BusTemplates
         }
 
         bus.AddComponent<BusEx>();
+        Board.Feel.BusMotion.Attach(bus);
         return bus;
     }
 

@@ -22,6 +22,8 @@ internal static class ControlIcons
         yield return ("musicOff", c => Music(c, false));
         yield return ("vibrationOn", c => Vibration(c, true));
         yield return ("vibrationOff", c => Vibration(c, false));
+        yield return ("reducedMotionOn", c => Motion(c, true));
+        yield return ("reducedMotionOff", c => Motion(c, false));
         yield return ("globe", Globe);
         yield return ("shopBag", ShopBag);
         yield return ("noAds", NoAds);
@@ -147,6 +149,21 @@ internal static class ControlIcons
         {
             Slash(c);
         }
+    }
+
+    // Calm screens: a ball at rest on a level line when on; the ball bouncing, with its trail, when off.
+    private static void Motion(Raster c, bool calm)
+    {
+        var colour = calm ? Green : Grey;
+        Chunky(c, Shapes.Circle(80, 80, 62), colour, 6, 7, 0.5f);
+        if (calm)
+        {
+            Mark(c, Shapes.Circle(80, 70, 20).Union(Shapes.Line(42, 104, 118, 104, 10)), Color.White, 3);
+            return;
+        }
+
+        var trail = Shapes.Stroke(9, 36, 104, 52, 62, 68, 104, 84, 70);
+        Mark(c, trail.Union(Shapes.Circle(104, 60, 18)), Color.White, 3);
     }
 
     /// <summary>The red bar across an icon that is switched off.</summary>
