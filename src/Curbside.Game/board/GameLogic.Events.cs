@@ -208,9 +208,11 @@ public sealed partial class GameLogic
                 BusLeft(e.Bus);
                 break;
             case BoardEventKind.LevelWon:
+                LogMoves("won");
                 StartWinSequence();
                 break;
             case BoardEventKind.LevelFailed:
+                LogMoves("lost");
                 var opened = FailHasOpened;
                 var dialog = FailDialogChoice.Choose(e.Value == 1, e.Flag, ref opened);
                 FailHasOpened = opened;
