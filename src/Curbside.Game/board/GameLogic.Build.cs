@@ -50,7 +50,6 @@ public sealed partial class GameLogic
         }
 
         model = BoardModel.Build(level, idx, idx >= CupFromLevel ? cupBusIndices : null);
-        model.FailHasOpened = failHasOpenedKept;
         movesPlayed.Clear();
         collectFlagCount = 0;
         CreateBusQueue();
@@ -79,7 +78,6 @@ public sealed partial class GameLogic
     /// <summary>Destroys the board, passengers, buses and seats, and builds the current level again.</summary>
     public void RestartLevel()
     {
-        failHasOpenedKept = FailHasOpened;
         heartTaken = false;
         ClearLevel();
         StartLevel();

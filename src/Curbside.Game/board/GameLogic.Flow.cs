@@ -82,6 +82,10 @@ public sealed partial class GameLogic
 
     private readonly List<Move> movesPlayed = new();
 
+    // The attempt in the replay notation, so that a report of it can be played again with the level tool.
+    private void LogMoves(string outcome) =>
+        Log.Info("level " + ((model?.LevelIndex ?? -1) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + outcome + ", moves: " + Move.FormatLine(movesPlayed));
+
     /// <summary>Plays one move on the rules; a tap or booster that did something is kept in <see cref="MovesPlayed"/>.</summary>
     public TapResult Apply(Move move)
     {
