@@ -461,11 +461,10 @@ public static class World
             }
 
             RemoveBehaviour(b);
-            if (b.QueuedForStart)
-            {
-                PendingStart.Remove(b);
-                b.QueuedForStart = false;
-            }
+
+            // The start queue drops destroyed components on its next pass. Searching it here would cost
+            // the length of the queue per component, and it holds every component under an inactive object.
+            b.QueuedForStart = false;
         }
 
         c.IsDestroyed = true;
