@@ -1,8 +1,9 @@
+using Curbside.Game.Board;
 using Curbside.Game.Tests.Board;
 
 namespace Curbside.Game.Tests.Level;
 
-/// <summary>The level scene refuses a level that can never be won or is beyond the bounds, and says why.</summary>
+/// <summary>The level scene refuses a level that can never be won or is beyond the bounds, and says why (the board is never built of it).</summary>
 public sealed class RefusedLevelSceneTests
 {
     [Theory]
@@ -16,6 +17,6 @@ public sealed class RefusedLevelSceneTests
         using var s = LevelScene.Open(0, [level]);
 
         Assert.Contains(s.Host.Errors, e => e.Contains(said, StringComparison.Ordinal));
-        Assert.Empty(s.Model.Passengers);
+        Assert.Empty(GameLogic.Instance?.Model?.Passengers ?? []);
     }
 }
