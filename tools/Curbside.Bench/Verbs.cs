@@ -14,6 +14,7 @@ internal static class Verbs
 {
     public static readonly IReadOnlyList<Verb> All =
     [
+        BuildBench.Verb,
         EndlessBench.Verb,
         GalleryBench.Verb,
         LevelBench.Verb,
