@@ -1,8 +1,9 @@
+using Curbside.Game.Board;
 using Curbside.Game.Tests.Board;
 
 namespace Curbside.Game.Tests.Level;
 
-/// <summary>The level scene refuses a level that can never be won or is beyond the bounds, and says why.</summary>
+/// <summary>The level scene refuses a level that can never be won or is beyond the bounds, and says why (the board is never built of it).</summary>
 public sealed class RefusedLevelSceneTests
 {
     [Theory]
@@ -16,7 +17,6 @@ public sealed class RefusedLevelSceneTests
         using var s = LevelScene.Open(0, [level]);
 
         Assert.Contains(s.Host.Errors, e => e.Contains(said, StringComparison.Ordinal));
-        // Nothing of the refused level is built: the board is empty, or the player was sent home.
-        Assert.True(Curbside.Game.Board.GameLogic.Instance?.Model == null || s.Model.Passengers.Length == 0);
+        Assert.Empty(GameLogic.Instance?.Model?.Passengers ?? []);
     }
 }
