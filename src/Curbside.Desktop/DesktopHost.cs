@@ -15,6 +15,8 @@ internal sealed class DesktopHost
 {
     private const int EscapeEvery = 8;
     private const int EscapeFrom = 40;
+    private const string SplashScene = "Splash";
+
     private readonly DesktopOptions options;
     private readonly GameLogFile log;
     private bool quitRequested;
@@ -38,6 +40,17 @@ internal sealed class DesktopHost
         Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
 
+        // Opening the save and registering the game's content need no window: they run on a worker while
+        // the window opens, and the frame loop waits for them before its first frame.
+        var prefsFile = Path.Combine(log.DataDir, "prefs.db");
+        var boot = Task.Run(() =>
+        {
+            PlayerPrefs.Store = new SqlitePreferenceStore(prefsFile);
+            GameEntry.Install();
+            EngineGallery.Register();
+            Checks.DrawingCheckScene.Register();
+        });
+
         var settings = WindowSettings.Load();
         var width = options.WindowWidth ?? settings.Width;
         var height = options.WindowHeight ?? settings.Height;
@@ -59,18 +72,33 @@ internal sealed class DesktopHost
         windowedHeight = height;
         UpdateScreen();
 
+        // The splash is up from the first frame; each start-up step moves its bar on.
+        var splash = new SplashScreen(Path.Combine(Application.ResourcesPath, "Fonts", "NotoSans-Bold.ttf"));
+        splash.Show(0.05f);
+        if (options.Scene == SplashScene)
+        {
+            return ShowSplashOnly(splash);
+        }
+
         var audio = RaylibAudioDevice.Open();
         AudioSystem.Device = audio;
+        splash.Show(0.15f);
         var textures = new SpriteTextures();
         var world = new WorldRenderer(textures);
         var fonts = FontSet.TryLoad();
+        splash.Show(0.35f);
         var ui = new UiRenderer(textures, fonts);
         if (ui.Text is { } text)
         {
             TextMetrics.Measurer = text.Measure;
+            TextMetrics.WrappedMeasurer = text.MeasureWrapped;
         }
 
-        var exitCode = Loop(world, ui, audio as RaylibAudioDevice);
+        splash.Show(0.45f);
+        var exitCode = Loop(boot, world, ui, audio as RaylibAudioDevice, splash);
+
+        // Behaviours hear that the game ends (background work stops, nothing is left half written).
+        Application.NotifyQuit();
 
         if (options.ScreenshotFile == null && !Screen.FullScreen)
         {
@@ -102,21 +130,20 @@ internal sealed class DesktopHost
         }
 
         Application.PersistentDataPath = dataDir;
+        Game.Content.Art.ArtCache.Use(Path.Combine(dataDir, "art-cache"));
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
         Application.QuitHandler = () => quitRequested = true;
-        PlayerPrefs.Store = new SqlitePreferenceStore(Path.Combine(dataDir, "prefs.db"));
         if (options.Seed is { } seed)
         {
             GameRandom.SetSeed(seed);
         }
     }
 
-    private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio)
+    private int Loop(Task boot, WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, SplashScreen splash)
     {
-        GameEntry.Install();
-        EngineGallery.Register();
-        Checks.DrawingCheckScene.Register();
+        boot.GetAwaiter().GetResult();
+        splash.Show(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {
@@ -125,6 +152,8 @@ internal sealed class DesktopHost
         }
 
         SceneManager.LoadSceneNow(scene);
+        splash.Show(1f);
+        splash.Dispose();
         var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
         var exitCode = Frames(world, ui, audio, stats);
         if (stats != null)
@@ -232,6 +261,30 @@ internal sealed class DesktopHost
         }
 
         return n;
+    }
+
+    /// <summary>"--scene Splash": the start-up splash alone, half way, for a look at it.</summary>
+    private int ShowSplashOnly(SplashScreen splash)
+    {
+        for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
+        {
+            Raylib.BeginDrawing();
+            splash.Draw(0.6f);
+            if (options.ScreenshotFile is { } file && frame >= options.Frames)
+            {
+                var ok = Screenshot.Save(file);
+                Raylib.EndDrawing();
+                splash.Dispose();
+                Raylib.CloseWindow();
+                return ok ? 0 : 1;
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        splash.Dispose();
+        Raylib.CloseWindow();
+        return 0;
     }
 
     private void HandleWindowKeys()

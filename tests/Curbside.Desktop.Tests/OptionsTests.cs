@@ -68,14 +68,16 @@ public class OptionsTests
     [Theory]
     [InlineData("https://example.org/privacy", true)]
     [InlineData("http://example.org", true)]
-    [InlineData("mailto:help@example.org?subject=Hi", true)]
+    [InlineData("mailto:help@example.org?subject=Hi&body=", true)]
+    [InlineData("mailto:help@example.org?subject=Hi", false)]
+    [InlineData("mailto:help@example.org?subject=Hi&body=&attach=/etc/passwd", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("example.org", false)]
     [InlineData("--help", false)]
     [InlineData("", false)]
-    public void OnlyWebAndMailAddressesAreOpened(string url, bool allowed) =>
+    public void OnlyWebPagesAndTheGameMailAreOpened(string url, bool allowed) =>
         Assert.Equal(allowed, SystemUrlOpener.IsAllowed(url, out _));
 
     [Fact]

@@ -82,9 +82,14 @@ public sealed class SaveTroubleTests : EngineTest, IDisposable
         Directory.CreateDirectory(File + "-wal");
         var before = Entries();
 
-        using (Unwritable.Make(dir))
+        using (var locked = Unwritable.Make(dir))
         using (var s = new SqlitePreferenceStore(File))
         {
+            if (!locked.Works)
+            {
+                return; // root on a file system without the immutable flag: the case cannot be made here
+            }
+
             AssertKept(s);
             Assert.NotNull(s.SaveProblem);
             s.SetInt("Coins", 900);
@@ -105,9 +110,14 @@ public sealed class SaveTroubleTests : EngineTest, IDisposable
         new Random(3).NextBytes(junk);
         System.IO.File.WriteAllBytes(File, junk);
 
-        using (Unwritable.Make(whatCannotChange == "folder" ? dir : File))
+        using (var locked = Unwritable.Make(whatCannotChange == "folder" ? dir : File))
         using (var s = new SqlitePreferenceStore(File))
         {
+            if (!locked.Works)
+            {
+                return; // root on a file system without the immutable flag: the case cannot be made here
+            }
+
             Assert.NotNull(s.SaveProblem);
             s.SetInt("Coins", 1);
             Assert.True(s.TryGetInt("Coins", out var c) && c == 1);
@@ -124,9 +134,14 @@ public sealed class SaveTroubleTests : EngineTest, IDisposable
         SqliteConnection.ClearAllPools();
         var bytes = System.IO.File.ReadAllBytes(File);
 
-        using (Unwritable.Make(File))
+        using (var locked = Unwritable.Make(File))
         using (var s = new SqlitePreferenceStore(File))
         {
+            if (!locked.Works)
+            {
+                return; // root on a file system without the immutable flag: the case cannot be made here
+            }
+
             AssertKept(s);
             Assert.NotNull(s.SaveProblem);
             s.SetInt("Coins", 5);
@@ -180,6 +195,22 @@ public sealed class SaveTroubleTests : EngineTest, IDisposable
         Assert.Contains("full", s.SaveProblem, StringComparison.OrdinalIgnoreCase);
         Assert.True(s.TryGetString("Key199", out var last) && last.Length == 300);
         Assert.Single(Host.Errors);
+    }
+
+    [Fact]
+    public void A_fresh_save_on_a_full_disk_plays_on_in_memory()
+    {
+        using var s = new SqlitePreferenceStore(File, c =>
+        {
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA max_page_count=1;";
+            cmd.ExecuteNonQuery();
+        });
+
+        Assert.NotNull(s.SaveProblem);
+        s.SetInt("Coins", 3);
+        Assert.True(s.TryGetInt("Coins", out var c) && c == 3);
+        Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
     }
 
     [Fact]

@@ -33,6 +33,8 @@ internal sealed class TextDrawer
 
     public Vector2 Measure(string text, float size, bool bold) => layouter.Measure(text, size, bold);
 
+    public Vector2 MeasureWrapped(string text, float size, bool bold, float maxWidth) => layouter.Measure(text, size, bold, maxWidth);
+
     /// <summary>Forgets labels that are gone; called once a frame.</summary>
     public void EndFrame()
     {

@@ -13,6 +13,9 @@ internal sealed class TextLayout
     public List<PlacedGlyph> Glyphs { get; } = new();
 
     public float Size { get; set; }
+
+    /// <summary>The box the lines take, in the label's own units.</summary>
+    public RectF Bounds { get; set; }
 }
 
 /// <summary>
@@ -33,10 +36,12 @@ internal sealed class TextLayouter
 
     private float LineEms => shaper.Fonts.Primary.Ascender - shaper.Fonts.Primary.Descender + shaper.Fonts.Primary.LineGap;
 
-    public Vector2 Measure(string text, float size, bool bold)
+    public Vector2 Measure(string text, float size, bool bold) => Measure(text, size, bold, float.PositiveInfinity);
+
+    public Vector2 Measure(string text, float size, bool bold, float maxWidth)
     {
         Tokenize(text, bold);
-        BreakLines(size, float.PositiveInfinity, bold);
+        BreakLines(size, maxWidth, bold);
         var width = 0f;
         foreach (var l in lines)
         {
@@ -66,7 +71,14 @@ internal sealed class TextLayouter
         }
 
         into.Size = size;
-        Place(label.Alignment, rect, size, spacing, label.Bold, into.Glyphs);
+        Place(label.Alignment, rect, size, spacing, label.Bold, into);
+    }
+
+    /// <summary>Lays the label out as it is drawn and tells whether the text still spills out of its rectangle.</summary>
+    public bool Overflows(Label label, RectF rect, TextLayout scratch)
+    {
+        Layout(label, rect, scratch);
+        return !Fits(scratch.Size, label.LineSpacing <= 0 ? 1f : label.LineSpacing, rect);
     }
 
     private bool Fits(float size, float spacing, RectF rect)
@@ -205,8 +217,9 @@ internal sealed class TextLayouter
         lines.Add(new Line(start, tokens.Count - start, width));
     }
 
-    private void Place(TextAnchor alignment, RectF rect, float size, float spacing, bool bold, List<PlacedGlyph> into)
+    private void Place(TextAnchor alignment, RectF rect, float size, float spacing, bool bold, TextLayout layout)
     {
+        var into = layout.Glyphs;
         var lineHeight = LineEms * size * spacing;
         var block = lines.Count * lineHeight;
         var (h, v) = Split(alignment);
@@ -217,6 +230,19 @@ internal sealed class TextLayouter
             _ => rect.Y + block,
         };
         var space = (bold ? shaper.SpaceBold : shaper.SpaceRegular) * size;
+        var widest = 0f;
+        foreach (var l in lines)
+        {
+            widest = MathF.Max(widest, l.Width);
+        }
+
+        var left = h switch
+        {
+            0 => rect.X,
+            1 => rect.X + ((rect.Width - widest) / 2),
+            _ => rect.XMax - widest,
+        };
+        layout.Bounds = new RectF(left, top - block, widest, block);
         for (var j = 0; j < lines.Count; j++)
         {
             var line = lines[j];

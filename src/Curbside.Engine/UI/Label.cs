@@ -65,6 +65,39 @@ public static class TextMetrics
 {
     public static Func<string, float, bool, Vector2>? Measurer { get; set; }
 
+    /// <summary>Measures text broken into lines no wider than the given width: (text, size, bold, width).</summary>
+    public static Func<string, float, bool, float, Vector2>? WrappedMeasurer { get; set; }
+
+    /// <summary>Size of the text set in lines no wider than <paramref name="maxWidth"/>.</summary>
+    public static Vector2 MeasureWrapped(string text, float size, bool bold, float maxWidth)
+    {
+        if (WrappedMeasurer != null)
+        {
+            return WrappedMeasurer(text ?? string.Empty, size, bold, maxWidth);
+        }
+
+        // Without the host's fonts: whole words carried over to the next line at the rough width above.
+        var lines = 1;
+        var x = 0f;
+        var widest = 0f;
+        foreach (var word in (text ?? string.Empty).Split(' '))
+        {
+            var w = Measure(word, size, bold).X;
+            var gap = x > 0 ? size * 0.3f : 0;
+            if (x > 0 && x + gap + w > maxWidth)
+            {
+                lines++;
+                x = 0;
+                gap = 0;
+            }
+
+            x += gap + w;
+            widest = MathF.Max(widest, x);
+        }
+
+        return new Vector2(widest, lines * size * 1.2f);
+    }
+
     public static Vector2 Measure(string text, float size, bool bold)
     {
         if (Measurer != null)
@@ -81,5 +114,9 @@ public static class TextMetrics
         return new Vector2(width, size * 1.2f);
     }
 
-    internal static void Reset() => Measurer = null;
+    internal static void Reset()
+    {
+        Measurer = null;
+        WrappedMeasurer = null;
+    }
 }

@@ -13,19 +13,32 @@ public sealed partial class GameLogic
 
     private LevelCfg? lastGoodLevel;
 
+    // The level of this build was refused and there was no earlier one to play instead.
+    private bool unplayable;
+
     /// <summary>Builds the level of the profile's current level index.</summary>
     public void StartLevel()
     {
         var started = Timings.Mark();
         var idx = PlayerInfoCtrl.GetCurLevel();
+        if (GeneratedLevels.IsGenerated(idx) && !GeneratedLevels.IsReady(idx))
+        {
+            // The ways into a level wait for a generated level without blocking; one that comes here
+            // first waits for the background work (a proven level takes well under a second).
+            GeneratedLevels.Prepare(idx);
+            GeneratedLevels.Pending(idx)?.Wait(TimeSpan.FromSeconds(10));
+        }
+
         ConfigCtrl.LoadLevelCfg(idx);
-        if (ConfigCtrl.levelCfg == null && idx >= ConfigCtrl.LevelCount && ConfigCtrl.LevelCount > 0)
+        GeneratedLevels.Prepare(idx + 1);
+        if ((ConfigCtrl.levelCfg == null || GeneratedLevels.IsGenerated(idx)) && !GeneratedLevels.IsReady(idx) && idx >= ConfigCtrl.LevelCount && ConfigCtrl.LevelCount > 0)
         {
             // Past the last catalogued level with nothing loaded yet: the last level is played again.
             Log.Warning("level index " + idx + " is past the catalogue; playing its last level");
             ConfigCtrl.LoadLevelCfg(ConfigCtrl.LevelCount - 1);
         }
 
+        unplayable = false;
         var level = AcceptedLevel(idx);
         LevelServices.LevelEntered(idx + 1);
         PlaceCamera(level.cameraPreset);
@@ -37,19 +50,34 @@ public sealed partial class GameLogic
         }
 
         model = BoardModel.Build(level, idx, idx >= CupFromLevel ? cupBusIndices : null);
-        model.FailHasOpened = failHasOpenedKept;
+        movesPlayed.Clear();
+        collectFlagCount = 0;
         CreateBusQueue();
         BuildBoard();
         Pump();
         PrepareSpareRoles();
         AfterBuild(idx);
         Timings.StartLevelMs = Timings.MillisecondsSince(started);
+        if (unplayable)
+        {
+            LeaveUnplayableLevel();
+        }
+    }
+
+    // Nothing of this run to fall back on: rather than an empty board, the player is told and goes home.
+    private static void LeaveUnplayableLevel()
+    {
+        Home.HomeNotice.Post(LangKeys.LevelLoadFailed);
+        if (!SceneManager.HasPendingLoad)
+        {
+            Views.ViewManager.ResetViews();
+            SceneManager.LoadScene(Views.FinishView.HomeScene);
+        }
     }
 
     /// <summary>Destroys the board, passengers, buses and seats, and builds the current level again.</summary>
     public void RestartLevel()
     {
-        failHasOpenedKept = FailHasOpened;
         heartTaken = false;
         ClearLevel();
         StartLevel();
@@ -98,6 +126,7 @@ public sealed partial class GameLogic
         }
 
         Log.Error("关卡配置错误，关卡名：" + name + "：" + problem);
+        unplayable = lastGoodLevel == null;
         return lastGoodLevel ?? new LevelCfg();
     }
 
@@ -132,6 +161,13 @@ public sealed partial class GameLogic
             go.Transform.Position = new Vector3(w * (BusExList.Count + 1), 0, 3.5f);
             var bus = go.GetComponent<BusEx>() ?? go.AddComponent<BusEx>();
             bus.Setup(this, state);
+            if (go.GetComponent<ColorSymbolMark>() == null)
+            {
+                var symbol = go.AddComponent<ColorSymbolMark>();
+                symbol.Holder = SymbolHolder.Bus;
+                symbol.At = new Vector3(0, 2.1f, -1.45f);
+                symbol.Size = 1.1f;
+            }
             BusExList.Add(bus);
             busesById[state.Id] = bus;
         }

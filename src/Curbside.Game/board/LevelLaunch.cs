@@ -1,14 +1,16 @@
 using System.Globalization;
 using Curbside.Engine;
 using Curbside.Game.Boot;
+using Curbside.Game.Config;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
 
 namespace Curbside.Game.Board;
 
 /// <summary>
-/// The "--level N" start option: the profile's level index becomes N (0-based) and the game goes
-/// straight into the level scene once the home scene's boot has created its managers. It applies once
+/// The "--level N" start option: the profile's level index becomes N (0-based), the introductions of
+/// the levels before N count as done (as for a player who got there), and the game goes straight into
+/// the level scene once the home scene's boot has created its managers. It applies once
 /// per run.
 /// </summary>
 [ClassState]
@@ -17,6 +19,9 @@ public sealed class LevelLaunch : Behaviour
     public const string Option = "--level";
 
     private static bool consumed;
+
+    /// <summary>True from the option's reading until the level scene is asked for: the boot skips the home screen.</summary>
+    public static bool IsEntering { get; private set; }
 
     /// <summary>The level index given on the command line, or null when there is none (or it is not a number).</summary>
     public static int? RequestedLevel(IReadOnlyList<string> args)
@@ -60,7 +65,9 @@ public sealed class LevelLaunch : Behaviour
         }
 
         consumed = true;
+        IsEntering = true;
         PlayerInfoCtrl.SetCurLevel(level);
+        PlayerInfoCtrl.MarkReached(level);
         new GameObject("LevelLaunch").AddComponent<LevelLaunch>();
         var taps = LevelDemo.RequestedTaps(Application.Arguments);
         if (taps > 0)
@@ -77,7 +84,16 @@ public sealed class LevelLaunch : Behaviour
     // The first frame's boot has run by the first Update: a new player is already on the way in.
     protected override void Update()
     {
+        // A level past the catalogue is entered once it is proven; the frames go on meanwhile.
+        var level = PlayerInfoCtrl.GetCurLevel();
+        if (GeneratedLevels.IsGenerated(level) && !GeneratedLevels.IsReady(level))
+        {
+            GeneratedLevels.Prepare(level);
+            return;
+        }
+
         Enabled = false;
+        IsEntering = false;
         if (!SceneManager.HasPendingLoad && SceneManager.ActiveScene != GameScene.SceneName)
         {
             ViewManager.ResetViews();
@@ -85,5 +101,9 @@ public sealed class LevelLaunch : Behaviour
         }
     }
 
-    internal static void ResetStatics() => consumed = false;
+    internal static void ResetStatics()
+    {
+        consumed = false;
+        IsEntering = false;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Config;
@@ -110,36 +111,65 @@ public sealed class NodeExample : Behaviour
         }
     }
 
-    /// <summary>Hides both counter digits.</summary>
+    /// <summary>Hides every counter digit.</summary>
     public void HideCounter()
     {
         Set(tunnelLeftCount[0]?.GameObject, false);
         Set(tunnelLeftCount[1]?.GameObject, false);
+        foreach (var d in moreDigits)
+        {
+            Set(d.GameObject, false);
+        }
     }
 
-    /// <summary>Shows how many passengers are left in this tunnel: one digit below 10, two from 10 on.</summary>
+    /// <summary>
+    /// Shows how many passengers are left in this tunnel, every digit of it: one digit below 10 at the
+    /// centre, more side by side (units on the right) from 10 on. Digits past the tens are copies of the
+    /// tens digit, made when a tunnel first holds that many.
+    /// </summary>
     public void RefreshTunnelCounter(int count)
     {
         var orientation = (Direction)Math.Clamp(node?.cell?.cellOrientation ?? 0, 0, 3);
-        var (units, tens, at) = BoardLayout.TunnelCounter(count, orientation);
-        var u = tunnelLeftCount[0];
-        if (u != null)
+        var (_, _, at) = BoardLayout.TunnelCounter(count, orientation);
+        var text = Math.Max(0, count).ToString(CultureInfo.InvariantCulture);
+        var n = text.Length;
+        for (var i = 0; i < Math.Max(n, 2 + moreDigits.Count); i++)
         {
-            Set(u.GameObject, true);
-            u.Transform.LocalPosition = at;
-            u.Sprite = logic?.NumberSprite(units);
-        }
-
-        var t = tunnelLeftCount[1];
-        if (t != null)
-        {
-            Set(t.GameObject, tens >= 0);
-            if (tens >= 0)
+            var digit = DigitSlot(i, create: i < n);
+            if (digit == null)
             {
-                t.Transform.LocalPosition = new Vector3(-0.12f, at.Y, at.Z);
-                t.Sprite = logic?.NumberSprite(tens);
+                continue;
+            }
+
+            Set(digit.GameObject, i < n);
+            if (i < n)
+            {
+                digit.Transform.LocalPosition = new Vector3(((n - 1) / 2f - i) * DigitSpacing, at.Y, at.Z);
+                digit.Sprite = logic?.NumberSprite(text[n - 1 - i] - '0');
             }
         }
+    }
+
+    private const float DigitSpacing = 0.24f;
+
+    // Digits of the hundreds and beyond.
+    private readonly List<SpriteRenderer> moreDigits = new();
+
+    private SpriteRenderer? DigitSlot(int i, bool create)
+    {
+        if (i < 2)
+        {
+            return tunnelLeftCount[i];
+        }
+
+        while (create && moreDigits.Count <= i - 2 && tunnelLeftCount[1] is { } tens)
+        {
+            var copy = Instantiate(tens.GameObject, tens.Transform.Parent);
+            copy.Name = (moreDigits.Count + 2).ToString(CultureInfo.InvariantCulture);
+            moreDigits.Add(copy.GetComponent<SpriteRenderer>()!);
+        }
+
+        return i - 2 < moreDigits.Count ? moreDigits[i - 2] : null;
     }
 
     protected override void Update()

@@ -60,7 +60,7 @@ public static class EventHost
     public static string FallbackPrice(int slot)
     {
         var price = ConfigCtrl.GetPriceSlot(slot);
-        return price == null ? string.Empty : "$" + (price.Price / 100m).ToString("0.##", CultureInfo.InvariantCulture);
+        return price == null ? string.Empty : RechargeCtrl.DollarText(price.Price);
     }
 
     /// <summary>

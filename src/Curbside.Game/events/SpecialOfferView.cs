@@ -17,7 +17,7 @@ public sealed class SpecialOfferView : Behaviour
     public const string RowTemplate = "Shop/Grid/ViewPort/Content/Item";
     public const string TimePath = "Shop/Bg/TimeBg/TimeText";
     public const float MoveUpDelay = 0.5f;
-    public const float RowStagger = 0.1f;
+    public const float RowStagger = 0.04f;
 
     private static readonly ViewSlot Slot = new(Path);
 
@@ -37,10 +37,12 @@ public sealed class SpecialOfferView : Behaviour
 
     public void OnClickClose() => CloseView();
 
+    // The rows are made as the view is made, so the dialog opens with its list already in it.
     protected override void Awake()
     {
         instance = this;
         rows.Clear();
+        BuildRows();
     }
 
     protected override void Start()
@@ -49,7 +51,16 @@ public sealed class SpecialOfferView : Behaviour
         timer.labelPath = TimePath;
         timer.onRunOut = MainActivityManager.RefreshIfAlive;
         timer.SetLeftTime(TimeUtil.GetNextWeekdaySeconds(DayOfWeek.Monday) - TimeUtil.GetNowSeconds());
+        for (var i = 0; i < rows.Count; i++)
+        {
+            rows[i].StartCoroutine(rows[i].DelayShow(RowStagger * i));
+        }
 
+        SpecialOfferData.SetFunUnlockShown();
+    }
+
+    private void BuildRows()
+    {
         var template = EventUi.Find(Transform, RowTemplate);
         if (template != null)
         {
@@ -67,11 +78,8 @@ public sealed class SpecialOfferView : Behaviour
                 var row = copy.GetComponent<SpecialOfferViewItem>() ?? copy.AddComponent<SpecialOfferViewItem>();
                 rows.Add(row);
                 row.Setup(pack);
-                row.StartCoroutine(row.DelayShow(RowStagger * (rows.Count - 1)));
             }
         }
-
-        SpecialOfferData.SetFunUnlockShown();
     }
 
     /// <summary>After a pack was taken: the others move up one by one and the taken one goes.</summary>

@@ -66,6 +66,7 @@ public sealed partial class StartView : Behaviour
         HomeLinks.SetCollectActInfo(this, false);
         HomeLinks.OpenGetItemView();
         PlayHeartMinus();
+        HomeNotice.ShowPending();
         if (PlayerInfoCtrl.IsSoundOn() && AudioManager.GetBgmVolume() <= 0f)
         {
             musicFading = true;
@@ -84,6 +85,7 @@ public sealed partial class StartView : Behaviour
         var dt = GameTime.FrameDeltaTime;
         StepMapScroll(dt);
         StepMusicFade(dt);
+        StepPreparing();
     }
 
     protected override void OnDestroy()

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Config;
 
 namespace Curbside.Game.Profile;
 
@@ -27,4 +28,38 @@ public sealed partial class PlayerInfoCtrl
             }
         }
     }
+
+    /// <summary>
+    /// Makes the profile what a player who has reached <paramref name="levelIndex"/> would have: every
+    /// introduction of an earlier level counts as done (the boosters it unlocked are unlocked, the events'
+    /// first-unlock views and the album's finger hint as seen). Nothing is granted: no boosters, coins or
+    /// hearts. Flags already set stay set.
+    /// </summary>
+    public static void MarkReached(int levelIndex)
+    {
+        for (var t = 0; t < GameConst.BoosterUnlockLevels.Length; t++)
+        {
+            // The booster is introduced when the level numbered its unlock level (index one less) is built.
+            if (GameConst.BoosterUnlockLevels[t] - 1 < levelIndex)
+            {
+                SetHasGetItem((ItemType)t);
+            }
+        }
+
+        foreach (var (unlockIndex, flagKey, _) in FunUnlocks)
+        {
+            if (unlockIndex < levelIndex)
+            {
+                PlayerPrefs.SetInt(flagKey, 1);
+            }
+        }
+
+        if (FingerHintLevel < levelIndex)
+        {
+            SetUIFingerShowed();
+        }
+    }
+
+    // The album shows its pointing finger at its first reveal, at this level index.
+    private const int FingerHintLevel = 3;
 }

@@ -38,6 +38,15 @@ public sealed class SpecialOfferTests : EventFixture
     }
 
     [Fact]
+    public void The_list_is_there_and_visible_before_the_first_frame()
+    {
+        Assert.True(SpecialOfferView.Open());
+        var rows = SpecialOfferView.instance!.Rows;
+        Assert.Equal(4, rows.Count);
+        Assert.All(rows, r => Assert.True(r.GameObject.ActiveInHierarchy && r.GetComponent<Engine.CanvasGroup>()!.Alpha > 0.99f));
+    }
+
+    [Fact]
     public void Packs_further_up_the_ladder_are_refused_free_or_paid()
     {
         var rows = OpenRows();

@@ -41,6 +41,23 @@ public sealed class RechargeTests : IDisposable
         Assert.Equal(BillingData.ProductCount, ctrl.data!.Count);
     }
 
+    // The desktop store lists the same price as the slot it sells, so a button shows one price whether
+    // it was drawn before or after the store's list came in.
+    [Fact]
+    public void The_shipped_store_list_agrees_with_every_products_slot()
+    {
+        var shipped = File.ReadAllText(Path.Combine(Engine.HeadlessHost.FindResources(), "Config", "settings.json"));
+        var list = System.Text.Json.Nodes.JsonNode.Parse(shipped)!["standIns"]!["storePrices"]!.AsObject().ToDictionary(p => p.Key, p => (string)p.Value!);
+        foreach (var kind in Enum.GetValues<RechargeType>())
+        {
+            foreach (var slot in ctrl.data!.SlotsOf(kind))
+            {
+                var product = (ctrl.GetProductIndex(kind, slot) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                Assert.Equal(RechargeCtrl.DollarText(ConfigCtrl.GetPriceSlot(slot)!.Price), list[product]);
+            }
+        }
+    }
+
     [Fact]
     public void A_slot_outside_its_kind_asks_the_store_nothing()
     {

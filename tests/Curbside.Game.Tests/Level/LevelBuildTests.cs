@@ -103,6 +103,28 @@ public sealed class LevelBuildTests
     }
 
     [Fact]
+    public void A_tunnel_counter_shows_every_digit_of_the_count_left_to_right()
+    {
+        using var s = LevelScene.Open(0, [TestLevels.Make([". 2", "T^1,1,1,1 2"], "1:3", "1:1", "2:2")]);
+        var tunnel = s.Logic.nodeGrid[0, 1]!;
+
+        foreach (var (count, shown) in new[] { (123, "123"), (100, "100"), (1005, "1005"), (45, "45"), (7, "7") })
+        {
+            tunnel.RefreshTunnelCounter(count);
+            var digits = Shown(tunnel).OrderBy(d => d.X).ToList();
+
+            Assert.Equal(shown, string.Concat(digits.Select(d => d.Digit)));
+            Assert.Equal(0, digits.Sum(d => d.X), 3);
+        }
+    }
+
+    private static List<(string Digit, float X)> Shown(NodeExample cell) =>
+        cell.Transform.Find("TunnelCount")!.GameObject.GetComponentsInChildren<SpriteRenderer>()
+            .Where(r => r.GameObject.ActiveSelf)
+            .Select(r => (r.Sprite!.Name, r.Transform.LocalPosition.X))
+            .ToList();
+
+    [Fact]
     public void A_level_that_points_a_tunnel_off_the_board_is_refused_and_the_last_good_one_stays()
     {
         var good = TestLevels.Make(["1 1"], "1:2");
@@ -125,15 +147,42 @@ public sealed class LevelBuildTests
         using var s = LevelScene.Open(0, [TestLevels.Make(["1 . 1", "1 1 1"], "1:3", "1:2")], hasTip: true);
         var hand = s.Logic.guideHand!;
         Assert.Equal(0, hand.Transform.GetSiblingIndex());
-        Assert.Equal(new Vector3(-1, 4.04f, -3.8f), hand.Transform.LocalPosition);
+        Assert.Equal(s.PassengerAt(0, 0).Transform.LocalPosition.X, hand.Transform.LocalPosition.X, 3);
 
         s.Tap(0, 0);
-        Assert.Equal(new Vector3(1, 4.04f, -3.8f), hand.Transform.LocalPosition);
+        Assert.Equal(s.PassengerAt(2, 0).Transform.LocalPosition.X, hand.Transform.LocalPosition.X, 3);
         Assert.True(hand.ActiveSelf);
 
         s.Tap(2, 0);
         Assert.False(hand.ActiveSelf);
         Assert.Equal(2, s.Logic.guideStep);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 3, 2)]
+    [InlineData(540, 960, 9, 9)]
+    [InlineData(900, 700, 5, 4)]
+    [InlineData(1280, 600, 9, 9)]
+    [InlineData(600, 1300, 2, 2)]
+    public void A_tap_where_the_hand_s_finger_points_taps_the_passenger_it_means(int width, int height, int columns, int rows)
+    {
+        var line = string.Join(" ", Enumerable.Repeat("1", columns));
+        var level = TestLevels.Make(Enumerable.Repeat(line, rows).ToArray(), Enumerable.Repeat("1:3", (columns * rows + 2) / 3).ToArray());
+        using var s = LevelScene.Open(0, [level], hasTip: true);
+        Screen.Width = width;
+        Screen.Height = height;
+        s.Logic.RestartLevel();
+        s.Host.Step(3);
+        var hand = s.Logic.guideHand!;
+
+        for (var x = 0; x < Math.Min(columns, 2); x++)
+        {
+            var meant = s.PassengerAt(x, 0);
+            s.TapWorld(hand.Transform.Position);
+            s.Host.Step(3);
+
+            Assert.True(s.Model.GetNode(x, 0)!.PeekPassenger() != meant.Id, $"the finger at {Camera.Main!.WorldToScreenPoint(hand.Transform.Position)} missed passenger {x},0 at {Camera.Main.WorldToScreenPoint(meant.Transform.Position)}");
+        }
     }
 
     private static bool LockSays(NodeExample seat, string label) =>

@@ -63,11 +63,17 @@ public static class HudTemplate
         flySet.atlas = Resources.LoadAtlas(UIImageSpriteSet.SharedAtlasPath);
         fly.GameObject.SetActive(false);
 
-        var tip = Ui.Image(bottom.Transform, "SceneTip", new Vector2(0, 300), new Vector2(880, 96), new Color(1, 1, 1, 0.95f), 0, Ui9("panelCream"));
+        // The tip sits on the booster bar and grows upwards to as many lines as its text takes.
+        var tip = Ui.Image(bottom.Transform, "SceneTip", new Vector2(0, 252), new Vector2(880, 96), new Color(1, 1, 1, 0.95f), 0, Ui9("panelCream"));
+        tip.Rect!.Pivot = new Vector2(0.5f, 0);
         tip.Type = ImageType.Sliced;
         tip.RaycastTarget = false;
         var tipText = Ui.Label(tip.Transform, "TipText", string.Empty, Vector2.Zero, new Vector2(830, 80), 38, Ink);
         tipText.GameObject.AddComponent<TextSet>();
+        var grow = tipText.GameObject.AddComponent<GrowToText>();
+        grow.MinHeight = 80;
+        grow.Padding = 26;
+        grow.Panel = tip.Rect;
         tip.GameObject.SetActive(false);
 
         var use = Ui.Image(bottom.Transform, "UseItemTip", new Vector2(-150, 310), new Vector2(620, 120), Color.White, 0, Ui9("panelBlue"));

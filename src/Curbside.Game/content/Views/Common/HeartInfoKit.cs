@@ -32,7 +32,7 @@ public static class HeartInfoKit
         ViewKit.Icon(heart.Transform, "HeartImg", Vector2.Zero, new Vector2(170, 170), "heart");
         ViewKit.Text(box.Transform, "HeartLeft", new Vector2(-205, 10), new Vector2(120, 90), 70, Color.White, ViewKit.ButtonRim);
         ViewKit.Icon(box.Transform, "InfinityImg", new Vector2(-205, 4), new Vector2(120, 120), "infinity").GameObject.SetActive(false);
-        ViewKit.Keyed(box.Transform, "NextLife", "nextLifeIn", new Vector2(70, 36), new Vector2(380, 60), 40, ViewKit.SoftInk);
+        ViewKit.Keyed(box.Transform, "NextLife", "nextLifeIn", new Vector2(70, 36), new Vector2(380, 60), 34, ViewKit.SoftInk);
         ViewKit.Text(box.Transform, "CountDown", new Vector2(70, -28), new Vector2(380, 80), 60, ViewKit.Ink);
         var plus = ViewKit.Icon(box.Transform, "Plus", new Vector2(270, 56), new Vector2(70, 70), "plus");
         plus.RaycastTarget = false;

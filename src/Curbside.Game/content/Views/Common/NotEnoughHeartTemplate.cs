@@ -22,7 +22,7 @@ internal static class NotEnoughHeartTemplate
         ViewKit.Keyed(bg, "Desc", "noLivesDesc", new Vector2(0, 60), new Vector2(780, 150), 48, ViewKit.Ink);
 
         var info = ViewKit.Panel(open, "HeartInfo", new Vector2(0, -130), new Vector2(600, 110), "panelInset").Transform;
-        ViewKit.Keyed(info, "NextLife", "nextLifeIn", new Vector2(-110, 0), new Vector2(340, 80), 42, ViewKit.SoftInk);
+        ViewKit.Keyed(info, "NextLife", "nextLifeIn", new Vector2(-110, 0), new Vector2(340, 80), 36, ViewKit.SoftInk);
         ViewKit.Text(info, "CountDown", new Vector2(170, 0), new Vector2(220, 80), 56, ViewKit.Ink);
 
         ViewKit.Keyed(open, "OfferText", "getOneLife", new Vector2(0, -240), new Vector2(600, 70), 46, Color.FromHex("#FF4D6A"));

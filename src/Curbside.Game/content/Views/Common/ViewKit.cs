@@ -138,7 +138,7 @@ public static class ViewKit
     public static Label CardTitle(Transform card, string key, float y, float width = 720)
     {
         RibbonBand(card, "TitleBg", new Vector2(0, y), width);
-        return Keyed(card, "Title", key, new Vector2(0, y + 10), new Vector2(width - 90, 110), 66, Color.White, TitleRim);
+        return Keyed(card, "Title", key, new Vector2(0, y + 10), new Vector2(width - 60, 110), 66, Color.White, TitleRim);
     }
 
     /// <summary>The round red close button.</summary>

@@ -24,9 +24,10 @@ internal static class DirectGiftTemplate
         Keyed(title.Transform, "TitleText", "directGiftTitle", 0, 10, 620, 100, 58, Color.White, TitleRim);
         Close(open.Transform, 390, 470, view.OnClickClose);
 
-        Shape(card.Transform, "Glow", 0, 300, 360, 360, "#FFE7A8", 180, "#FFF6D8");
-        Icon(card.Transform, "GiftIcon", 0, 300, 300, "gift");
-        Keyed(card.Transform, "DescText", "directGiftDesc", 0, 100, 760, 120, 36, Ink);
+        // Gift, then the description on its own band above the pack panels (whose top is at 90 in the view).
+        Shape(card.Transform, "Glow", 0, 370, 280, 280, "#FFE7A8", 140, "#FFF6D8");
+        Icon(card.Transform, "GiftIcon", 0, 370, 230, "gift");
+        Keyed(card.Transform, "DescText", "directGiftDesc", 0, 192, 780, 110, 36, Ink);
         for (var p = 1; p <= DirectGiftData.PackCount; p++)
         {
             Pack(open.Transform, p);

@@ -24,7 +24,9 @@ internal static class PyramidTemplate
 
         var steps = Math.Max(1, PyramidActData.GetConfig().Length);
         var content = Scroll(root.Transform, 0, 0, 1080, 1920, PyramidActView.ScrollHeight);
-        Shape(content, "Sun", 300, -420, 260, 260, "#FFE27A", 130, "#FFF6C8");
+        // The sun stands in the sky above the top step, clear of the step bands.
+        var top = PyramidActView.RowY(steps - 1) + (PyramidActView.RowPitch / 2) - (PyramidActView.ScrollHeight / 2);
+        Shape(content, "Sun", 300, top + 170, 230, 230, "#FFE27A", 115, "#FFF6C8");
 
         // The climb bar runs beside the steps, from the first row to the last.
         var barHeight = PyramidActView.RowPitch * (steps - 1);
@@ -100,9 +102,9 @@ internal static class PyramidTemplate
     private static void Header(Transform root, PyramidActView view)
     {
         var top = Node(root, "Top", 0, -150, 1080, 300, new Vector2(0.5f, 1f));
-        var ribbon = Panel(top.Transform, "TitleBg", 0, 40, 720, 140, "header", "#FF8A3D");
+        var ribbon = Panel(top.Transform, "TitleBg", 0, 40, 790, 140, "header", "#FF8A3D");
         ribbon.RaycastTarget = false;
-        Keyed(top.Transform, "TitleText", "pyramidTitle", 0, 50, 600, 100, 60, Color.White, TitleRim);
+        Keyed(top.Transform, "TitleText", "pyramidTitle", 0, 50, 700, 100, 60, Color.White, TitleRim);
         var desc = Panel(top.Transform, "DescBg", 0, -80, 820, 90, "labelDark", "#6B7488");
         desc.RaycastTarget = false;
         Keyed(top.Transform, "DescText", "pyramidDesc", 0, -78, 780, 80, 34, Color.White, Rim);

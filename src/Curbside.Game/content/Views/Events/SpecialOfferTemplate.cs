@@ -44,11 +44,11 @@ internal static class SpecialOfferTemplate
     {
         var item = Node(content, "Item", 0, 0, 920, RowHeight);
         var row = item.AddComponent<SpecialOfferViewItem>();
-        item.AddComponent<CanvasGroup>().Alpha = 0;
+        item.AddComponent<CanvasGroup>().Alpha = 1;
         var bg = Panel(item.Transform, "Bg", 0, 0, 900, RowHeight - 10, "panelWhite", "#FFFFFF");
         bg.Type = ImageType.Sliced;
 
-        var items = Node(bg.Transform, "items", -130, 10, 600, 200);
+        var items = Node(bg.Transform, "items", -150, 10, 600, 200);
         var layout = items.AddComponent<EventListLayout>();
         layout.Columns = 5;
         layout.Cell = new Vector2(118, 170);
@@ -69,7 +69,8 @@ internal static class SpecialOfferTemplate
         var lockCover = Shape(bg.Transform, "Lock", 0, 0, 900, RowHeight - 10, "#1E1A33", 34);
         lockCover.Color = new Color(0.12f, 0.1f, 0.2f, 0.45f);
         lockCover.RaycastTarget = true;
-        Icon(lockCover.Transform, "LockIcon", 320, 0, 110, "lock");
+        // The padlock stands beside the price button, leaving the price readable.
+        Icon(lockCover.Transform, "LockIcon", 166, -10, 64, "lock");
         lockCover.GameObject.SetActive(false);
 
         Animate(item);
@@ -84,8 +85,7 @@ internal static class SpecialOfferTemplate
         anim.AddClip(new AnimationClip(
             nameof(State.OpenAnim),
             0.3f,
-            new AnimTrack(string.Empty, AnimProperty.Alpha, new Keyframe(0, Vector4.Zero), new Keyframe(0.15f, Vector4.One)),
-            new AnimTrack("Bg", AnimProperty.Scale, new Keyframe(0, S(0.7f)), new Keyframe(0.2f, S(1.05f)), new Keyframe(0.3f, S(1f))) { Ease = Ease.OutQuad }));
+            new AnimTrack("Bg", AnimProperty.Scale, new Keyframe(0, S(0.92f)), new Keyframe(0.2f, S(1.04f)), new Keyframe(0.3f, S(1f))) { Ease = Ease.OutQuad }));
         anim.AddClip(new AnimationClip(
             nameof(State.MoveLeft),
             0.4f,

@@ -27,7 +27,7 @@ internal static class TicketTemplate
 
         // ActInfo lives on the view root so its child paths read "ActInfo/...".
         var info = Node(root.Transform, "ActInfo", 0, 560, 920, 300);
-        Keyed(info.Transform, "DescText", "ticketDesc", 0, 100, 860, 70, 36, Ink);
+        Keyed(info.Transform, "DescText", "ticketDesc", 0, 112, 860, 100, 36, Ink);
         var time = Panel(info.Transform, "TimeBg", 0, 30, 420, 64, "labelDark", "#6B7488");
         time.RaycastTarget = false;
         Icon(time.Transform, "Clock", -176, 2, 58, "clock");

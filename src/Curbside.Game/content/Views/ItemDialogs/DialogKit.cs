@@ -55,14 +55,17 @@ internal static class DialogKit
     {
         var bg = Panel(parent, name, position, size);
         var top = size.Y / 2;
-        Ribbon(bg.Transform, "TitleBg", new Vector2(0, top + 4), new Vector2(Math.Min(size.X - 120, 700), 140));
+        // The ribbon runs a little past the card's sides so long titles keep their size.
+        var ribbon = Math.Min(size.X + 20, 900);
+        Ribbon(bg.Transform, "TitleBg", new Vector2(0, top + 4), new Vector2(ribbon, 140));
+        var box = new Vector2(ribbon - 100, 100);
         if (titleKey == null)
         {
-            Text(bg.Transform, "TitleText", new Vector2(0, top + 14), new Vector2(Math.Min(size.X - 200, 600), 100), 60, Color.White, TitleOutline);
+            Text(bg.Transform, "TitleText", new Vector2(0, top + 14), box, 56, Color.White, TitleOutline);
         }
         else
         {
-            Keyed(bg.Transform, "TitleText", titleKey, new Vector2(0, top + 14), new Vector2(Math.Min(size.X - 200, 600), 100), 60, Color.White, TitleOutline);
+            Keyed(bg.Transform, "TitleText", titleKey, new Vector2(0, top + 14), box, 56, Color.White, TitleOutline);
         }
 
         return bg;

@@ -28,7 +28,7 @@ internal static class NoticeTemplate
         pill.PreserveAspect = false;
         pill.Type = ImageType.Sliced;
         Text(offset.Transform, "Title", new Vector2(0, 36), new Vector2(600, 130), 88, Color.White, Color.FromHex("#7A1410"));
-        Keyed(offset.Transform, "Desc", "hardLevelDesc", new Vector2(0, -84), new Vector2(620, 70), 40, Color.FromHex("#FFE9C9"));
+        Keyed(offset.Transform, "Desc", "hardLevelDesc", new Vector2(0, -90), new Vector2(700, 110), 40, Color.FromHex("#FFE9C9"));
         return root;
     }
 

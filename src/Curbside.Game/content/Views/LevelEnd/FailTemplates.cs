@@ -64,8 +64,10 @@ internal static class FailTemplates
     private static void VideoButton(Transform parent, string name, Vector2 position, Vector2 size)
     {
         var b = ViewKit.Button(parent, name, position, size, "Purple").Transform;
-        ViewKit.Icon(b, "VideoIcon", new Vector2(-120, 8), new Vector2(96, 96), "video");
-        ViewKit.Caption(b, "Text", "keepPlaying", 44, 50, 230);
+        ViewKit.Icon(b, "VideoIcon", new Vector2(-128, 8), new Vector2(84, 84), "video");
+
+        // Two words may take two lines, at the size of the coin button's caption beside it.
+        ViewKit.Caption(b, "Text", "keepPlaying", 42, 44, 256).Wrap = true;
     }
 
     /// <summary>The cups at stake ("CupImg" with "CupCount"), hidden until the give-up warns.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Content.Views.Common;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 
 namespace Curbside.Game.Content.Views.LevelEnd;
 
@@ -40,6 +41,8 @@ internal static class FinishTemplate
             coin.GameObject.SetActive(false);
         }
 
+        // A level without pieces toward a passenger kind leaves no empty band under the title.
+        root.AddComponent<CloseUpBand>().Setup("PiecesBg", 150, "Bg", "Stars", "TitleBg");
         Open(root);
         root.AddComponent<FinishView>();
         return root;
@@ -94,10 +97,12 @@ internal static class FinishTemplate
         var holder = Ui.Node(t, "ContinueAnim", new Vector2(0, -420), new Vector2(620, 170));
         var button = ViewKit.Button(holder.Transform, "Continue", Vector2.Zero, new Vector2(620, 170), "Green");
         var b = button.Transform;
-        ViewKit.Icon(b, "VideoIcon", new Vector2(-232, 8), new Vector2(104, 104), "video");
-        ViewKit.Caption(b, "Text", "claim", 54, -70, 220);
-        ViewKit.Icon(b, "CoinIcon", new Vector2(88, 8), new Vector2(96, 96), "coin");
-        var amount = ViewKit.Text(b, "CoinText", new Vector2(200, 6), new Vector2(150, 100), 62, Color.White, ViewKit.ButtonRim);
+        ViewKit.Icon(b, "VideoIcon", new Vector2(-246, 8), new Vector2(96, 96), "video");
+        ViewKit.Caption(b, "Text", "claim", 48, -90, 220);
+        ViewKit.Icon(b, "CoinIcon", new Vector2(68, 8), new Vector2(88, 88), "coin");
+
+        // The amount starts a little right of the coin, never touching it.
+        var amount = ViewKit.Text(b, "CoinText", new Vector2(220, 6), new Vector2(176, 100), 62, Color.White, ViewKit.ButtonRim);
         amount.Alignment = TextAnchor.MiddleLeft;
 
         // A gentle beat draws the eye to the better offer.
