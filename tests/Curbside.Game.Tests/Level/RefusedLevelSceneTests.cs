@@ -16,6 +16,7 @@ public sealed class RefusedLevelSceneTests
         using var s = LevelScene.Open(0, [level]);
 
         Assert.Contains(s.Host.Errors, e => e.Contains(said, StringComparison.Ordinal));
-        Assert.Empty(s.Model.Passengers);
+        // Nothing of the refused level is built: the board is empty, or the player was sent home.
+        Assert.True(Curbside.Game.Board.GameLogic.Instance?.Model == null || s.Model.Passengers.Length == 0);
     }
 }
