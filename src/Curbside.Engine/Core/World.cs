@@ -67,6 +67,7 @@ public static class World
 
         Input.BeginFrame();
         UiEvents.Process();
+        UiFocus.Process();
         ForEachBehaviour(static b => b.Update());
         Routines.Tick(RoutinePhase.Frame);
         Tweens.Tick();
