@@ -32,7 +32,7 @@ public static class UiFocus
     /// <summary>Reading order runs right to left (Arabic).</summary>
     public static bool RightToLeft { get; set; }
 
-    /// <summary>Layers whose keys belong to the game unless Tab moved the focus into them.</summary>
+    /// <summary>Layers whose keys belong to the game unless Tab moved the focus into them (install-time wiring, kept across resets).</summary>
     public static Func<Canvas, bool>? IsPassiveLayer { get; set; }
 
     /// <summary>The focus took this frame's keys (a move or a press): the game leaves them alone.</summary>
@@ -366,7 +366,6 @@ public static class UiFocus
         Focused = null;
         RingVisible = false;
         RightToLeft = false;
-        IsPassiveLayer = null;
         HandledThisFrame = false;
         Scope = null;
         Candidates.Clear();

@@ -121,6 +121,7 @@ public sealed partial class GameLogic : Behaviour
         winObj = GameObject.Find(CanvasName)?.Transform.FindChild("win")?.GameObject;
 
         GameSceneView.OpenGameSceneView();
+        GameObject.GetOrAddComponent<BoardFocus>();
         LevelServices.ShowBanner();
     }
 

@@ -15,6 +15,7 @@ public static class GameEntry
     public static void Install()
     {
         SceneManager.Register("Start", Scenes.BuildStart);
+        UiFocus.IsPassiveLayer = Views.BackKey.IsPassiveLayer;
         SceneManager.Register("Game", Scenes.BuildGame);
         Content.Art.ArtRegistry.RegisterAll();
         Content.Audio.SoundBank.RegisterAll();

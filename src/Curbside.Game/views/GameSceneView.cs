@@ -94,6 +94,9 @@ public sealed partial class GameSceneView : Behaviour
 
     public void OnClickQuickBoardBtn() => OnClickBooster(ItemType.DirBoard);
 
+    /// <summary>Presses a booster's button as a tap would (lock, "Add" and purchase included).</summary>
+    public void PressBooster(ItemType type) => ButtonOf(type)?.GetComponent<Button>()?.Click();
+
     public GameObject? ButtonOf(ItemType type) => type switch
     {
         ItemType.Return => ReturnBtnObj,
