@@ -25,7 +25,16 @@ public sealed class BoardFocus : Behaviour
     public (int X, int Y) Cell { get; private set; } = (-1, -1);
 
     /// <summary>What H or RB asks; the level's hint answers it.</summary>
-    public static Action<GameLogic> AskHint { get; set; } = static _ => Log.Info("hint: no hint service in this build");
+    public static Action<GameLogic> AskHint { get; set; } = static logic => logic.GetComponent<LevelHint>()?.Ask(logic);
+
+    private float hintLeft;
+
+    /// <summary>Puts the ring on a hinted passenger and makes it pulse for a while, keys or not.</summary>
+    public void ShowHint(int x, int y, float seconds)
+    {
+        Cell = (x, y);
+        hintLeft = seconds;
+    }
 
     /// <summary>The passenger in the ring, or null.</summary>
     public PassengerEx? FocusedPassenger =>
@@ -51,7 +60,8 @@ public sealed class BoardFocus : Behaviour
             Cell = Nearest(m, new Vector2(Cell.X, Cell.Y), null);
         }
 
-        ShowRing(UiFocus.RingVisible && UiFocus.Focused == null ? FocusedPassenger : null);
+        hintLeft -= GameTime.UnscaledDeltaTime;
+        ShowRing((UiFocus.RingVisible && UiFocus.Focused == null) || hintLeft > 0 ? FocusedPassenger : null);
     }
 
     private void HandleKeys(GameLogic logic, BoardModel m)
@@ -220,7 +230,7 @@ public sealed class BoardFocus : Behaviour
         }
 
         ring.SetActive(true);
-        var pulse = 1f + (0.06f * MathF.Sin((float)GameTime.UnscaledTime * 6f));
+        var pulse = (hintLeft > 0 ? 1.25f : 1f) + ((hintLeft > 0 ? 0.2f : 0.06f) * MathF.Sin((float)GameTime.UnscaledTime * 6f));
         ring.Transform.LocalPosition = p.Transform.LocalPosition + new Vector3(0, 0.04f, 0);
         ring.Transform.LocalScale = new Vector3(pulse, pulse, pulse);
     }

@@ -54,6 +54,7 @@ public sealed partial class GameLogic
     {
         ArgumentNullException.ThrowIfNull(p);
         lastTappedPassenger = p.passenger;
+        GetComponent<LevelHint>()?.Cancel();
         p.OnTap();
     }
 

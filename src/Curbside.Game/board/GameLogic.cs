@@ -122,6 +122,7 @@ public sealed partial class GameLogic : Behaviour
 
         GameSceneView.OpenGameSceneView();
         GameObject.GetOrAddComponent<BoardFocus>();
+        GameObject.GetOrAddComponent<LevelHint>();
         LevelServices.ShowBanner();
     }
 
