@@ -40,6 +40,17 @@ internal sealed class DesktopHost
         Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
 
+        // Opening the save and registering the game's content need no window: they run on a worker while
+        // the window opens, and the frame loop waits for them before its first frame.
+        var prefsFile = Path.Combine(log.DataDir, "prefs.db");
+        var boot = Task.Run(() =>
+        {
+            PlayerPrefs.Store = new SqlitePreferenceStore(prefsFile);
+            GameEntry.Install();
+            EngineGallery.Register();
+            Checks.DrawingCheckScene.Register();
+        });
+
         var settings = WindowSettings.Load();
         var width = options.WindowWidth ?? settings.Width;
         var height = options.WindowHeight ?? settings.Height;
@@ -84,7 +95,10 @@ internal sealed class DesktopHost
         }
 
         splash.Show(0.45f);
-        var exitCode = Loop(world, ui, audio as RaylibAudioDevice, splash);
+        var exitCode = Loop(boot, world, ui, audio as RaylibAudioDevice, splash);
+
+        // Behaviours hear that the game ends (background work stops, nothing is left half written).
+        Application.NotifyQuit();
 
         if (options.ScreenshotFile == null && !Screen.FullScreen)
         {
@@ -116,21 +130,19 @@ internal sealed class DesktopHost
         }
 
         Application.PersistentDataPath = dataDir;
+        Game.Content.Art.ArtCache.Use(Path.Combine(dataDir, "art-cache"));
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
         Application.QuitHandler = () => quitRequested = true;
-        PlayerPrefs.Store = new SqlitePreferenceStore(Path.Combine(dataDir, "prefs.db"));
         if (options.Seed is { } seed)
         {
             GameRandom.SetSeed(seed);
         }
     }
 
-    private int Loop(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, SplashScreen splash)
+    private int Loop(Task boot, WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, SplashScreen splash)
     {
-        GameEntry.Install();
-        EngineGallery.Register();
-        Checks.DrawingCheckScene.Register();
+        boot.GetAwaiter().GetResult();
         splash.Show(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))

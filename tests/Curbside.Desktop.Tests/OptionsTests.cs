@@ -27,12 +27,23 @@ public class OptionsTests
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--seed", "1.5")]
+    [InlineData("--save-every", "0")]
+    [InlineData("--save-from", "x")]
     public void BadValuesAreReportedNotGuessed(string option, string value)
     {
         var o = DesktopOptions.Parse(new[] { option, value });
         Assert.Single(o.Problems);
         Assert.Null(o.WindowWidth);
         Assert.Null(o.Seed);
+    }
+
+    [Fact]
+    public void AFrameSequenceIsNamedAfterTheScreenshotAndTheFrame()
+    {
+        var o = DesktopOptions.Parse(["--screenshot", "shots/tap.png", "--frames", "140", "--save-every", "4", "--save-from", "20"]);
+        Assert.Empty(o.Problems);
+        Assert.Equal((4, 20), (o.SaveEvery, o.SaveFrom));
+        Assert.Equal("shots/tap-0024.png", o.SequenceFile(24));
     }
 
     [Theory]
@@ -57,16 +68,16 @@ public class OptionsTests
     [Theory]
     [InlineData("https://example.org/privacy", true)]
     [InlineData("http://example.org", true)]
-    [InlineData("mailto:help@example.org?subject=Hi&body=Level%203", true)]
-    [InlineData("mailto:help@example.org?subject=Hi&body=x&attach=/etc/passwd", false)]
-    [InlineData("mailto:help@example.org?attach=/etc/passwd", false)]
+    [InlineData("mailto:help@example.org?subject=Hi&body=", true)]
+    [InlineData("mailto:help@example.org?subject=Hi", false)]
+    [InlineData("mailto:help@example.org?subject=Hi&body=&attach=/etc/passwd", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("example.org", false)]
     [InlineData("--help", false)]
     [InlineData("", false)]
-    public void OnlyWebAndMailAddressesAreOpened(string url, bool allowed) =>
+    public void OnlyWebPagesAndTheGameMailAreOpened(string url, bool allowed) =>
         Assert.Equal(allowed, SystemUrlOpener.IsAllowed(url, out _));
 
     [Fact]

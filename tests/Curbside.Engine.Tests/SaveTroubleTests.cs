@@ -183,6 +183,22 @@ public sealed class SaveTroubleTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void A_fresh_save_on_a_full_disk_plays_on_in_memory()
+    {
+        using var s = new SqlitePreferenceStore(File, c =>
+        {
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA max_page_count=1;";
+            cmd.ExecuteNonQuery();
+        });
+
+        Assert.NotNull(s.SaveProblem);
+        s.SetInt("Coins", 3);
+        Assert.True(s.TryGetInt("Coins", out var c) && c == 3);
+        Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+    }
+
+    [Fact]
     public void Bad_stored_values_read_as_defaults_with_a_warning_and_the_rest_of_the_save_stays()
     {
         using (var c = new SqliteConnection("Data Source=" + File + ";Pooling=False"))

@@ -20,4 +20,15 @@ internal static class Options
 
         return v;
     }
+
+    public static string? String(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        if (i < 0)
+        {
+            return null;
+        }
+
+        return i + 1 < args.Length ? args[i + 1] : throw new ArgumentException(name + " needs a value");
+    }
 }

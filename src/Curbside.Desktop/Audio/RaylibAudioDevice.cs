@@ -13,6 +13,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<AudioClip, Stack<Sound>> idle = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new();
+    private readonly List<int> started = new();
     private readonly HashSet<AudioClip> failed = new(ReferenceEqualityComparer.Instance);
     private int next;
 
@@ -45,6 +46,14 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public int Play(AudioClip clip, float volume, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        if (!clip.IsReady)
+        {
+            // Made in the background; Update starts it once its samples are there.
+            clip.BeginMaking();
+            voices[++next] = new Voice(clip, default, loop, Math.Clamp(volume, 0, 1), Waiting: true);
+            return next;
+        }
+
         if (!TryVoiceSound(clip, out var sound))
         {
             return 0;
@@ -52,13 +61,13 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
         Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0, 1));
         Raylib.PlaySound(sound);
-        voices[++next] = new Voice(clip, sound, loop);
+        voices[++next] = new Voice(clip, sound, loop, Math.Clamp(volume, 0, 1));
         return next;
     }
 
     public void Stop(int voice)
     {
-        if (voices.Remove(voice, out var v))
+        if (voices.Remove(voice, out var v) && !v.Waiting)
         {
             Raylib.StopSound(v.Sound);
             Release(v);
@@ -69,18 +78,33 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (voices.TryGetValue(voice, out var v))
         {
-            Raylib.SetSoundVolume(v.Sound, Math.Clamp(volume, 0, 1));
+            voices[voice] = v with { Volume = Math.Clamp(volume, 0, 1) };
+            if (!v.Waiting)
+            {
+                Raylib.SetSoundVolume(v.Sound, Math.Clamp(volume, 0, 1));
+            }
         }
     }
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && (v.Loop || Raylib.IsSoundPlaying(v.Sound));
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && (v.Loop || v.Waiting || Raylib.IsSoundPlaying(v.Sound));
 
     /// <summary>Restarts finished loops and returns finished voices to their pools; once a frame.</summary>
     public void Update()
     {
         finished.Clear();
+        started.Clear();
         foreach (var (id, v) in voices)
         {
+            if (v.Waiting)
+            {
+                if (v.Clip.IsReady)
+                {
+                    started.Add(id);
+                }
+
+                continue;
+            }
+
             if (Raylib.IsSoundPlaying(v.Sound))
             {
                 continue;
@@ -101,6 +125,21 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             if (voices.Remove(id, out var v))
             {
                 Release(v);
+            }
+        }
+
+        foreach (var id in started)
+        {
+            var v = voices[id];
+            if (TryVoiceSound(v.Clip, out var sound))
+            {
+                Raylib.SetSoundVolume(sound, v.Volume);
+                Raylib.PlaySound(sound);
+                voices[id] = v with { Sound = sound, Waiting = false };
+            }
+            else
+            {
+                voices.Remove(id);
             }
         }
     }
@@ -162,7 +201,10 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         foreach (var v in voices.Values)
         {
-            Raylib.StopSound(v.Sound);
+            if (!v.Waiting)
+            {
+                Raylib.StopSound(v.Sound);
+            }
         }
 
         voices.Clear();
@@ -183,5 +225,5 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private readonly record struct Voice(AudioClip Clip, Sound Sound, bool Loop);
+    private readonly record struct Voice(AudioClip Clip, Sound Sound, bool Loop, float Volume, bool Waiting = false);
 }

@@ -19,18 +19,31 @@ internal sealed class WindowSettings
     {
         try
         {
-            if (File.Exists(FilePath))
-            {
-                var s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(FilePath));
-                if (s != null && s.Width is >= 200 and <= 16384 && s.Height is >= 200 and <= 16384)
-                {
-                    return s;
-                }
-            }
+            return File.Exists(FilePath) ? Parse(File.ReadAllText(FilePath), FilePath) : new WindowSettings();
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("window settings ignored: " + e.Message);
+            Log.Warning("window settings ignored: " + FilePath + ": " + e.Message);
+            return new WindowSettings();
+        }
+    }
+
+    /// <summary>The size kept in a settings text; the default size (with a warning naming the file) for anything else.</summary>
+    public static WindowSettings Parse(string text, string file)
+    {
+        try
+        {
+            var s = JsonSerializer.Deserialize<WindowSettings>(text);
+            if (s != null && s.Width is >= 200 and <= 16384 && s.Height is >= 200 and <= 16384)
+            {
+                return s;
+            }
+
+            Log.Warning("window settings ignored: " + file + ": no size between 200 and 16384 pixels");
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+        {
+            Log.Warning("window settings ignored: " + file + ": " + e.Message);
         }
 
         return new WindowSettings();

@@ -5,10 +5,14 @@ public sealed class AudioClip
 {
     private static int nextId;
 
+    private Func<short[]>? make;
+    private Task? making;
+    private short[]? samples;
+
     private AudioClip(string name, short[]? samples, int sampleRate, string? file, float length)
     {
         Name = name;
-        Samples = samples;
+        this.samples = samples;
         SampleRate = sampleRate;
         FilePath = file;
         Length = length;
@@ -19,7 +23,11 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    public short[]? Samples { get; }
+    /// <summary>The samples; null for a file-backed clip and for a made-later clip until it is made.</summary>
+    public short[]? Samples => Volatile.Read(ref samples);
+
+    /// <summary>False while a made-later clip waits for its samples; a device plays it once this turns true.</summary>
+    public bool IsReady => make == null || Samples != null;
 
     public int SampleRate { get; }
 
@@ -35,6 +43,40 @@ public sealed class AudioClip
     }
 
     public static AudioClip FromFile(string name, string file, float length = 1f) => new(name, null, 0, file, length);
+
+    /// <summary>
+    /// A clip whose samples are made on a worker thread, and only when a device that can play them first
+    /// asks (<see cref="BeginMaking"/>): silence costs nothing, and nobody waits for a long piece to be made.
+    /// </summary>
+    public static AudioClip MadeLater(string name, float length, int sampleRate, Func<short[]> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        return new AudioClip(name, null, sampleRate, null, length) { make = make };
+    }
+
+    /// <summary>Starts making a made-later clip's samples in the background, once; a clip failing to be made stays silent.</summary>
+    public void BeginMaking()
+    {
+        if (make is not { } m || Samples != null)
+        {
+            return;
+        }
+
+        lock (this)
+        {
+            making ??= Task.Run(() =>
+            {
+                try
+                {
+                    Volatile.Write(ref samples, m());
+                }
+                catch (Exception e)
+                {
+                    Log.Warning("sound " + Name + " could not be made: " + e.Message);
+                }
+            });
+        }
+    }
 
     public override string ToString() => Name;
 }

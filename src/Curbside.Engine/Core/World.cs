@@ -17,7 +17,13 @@ public static class World
     private static readonly List<Behaviour> Behaviours = new();
     private static readonly List<Behaviour> PendingStart = new();
     private static readonly List<GameObject> PendingDestroy = new();
-    private static readonly List<Behaviour> Scratch = new();
+
+    // The behaviours whose class does something in each pass, in the order they were added. Destroyed
+    // ones are dropped in one sweep before the next pass walks the list.
+    private static readonly List<Behaviour> FixedTickers = new();
+    private static readonly List<Behaviour> FrameTickers = new();
+    private static readonly List<Behaviour> LateTickers = new();
+    private static bool tickersHaveDestroyed;
     private static readonly Queue<Behaviour> DeferredAwake = new();
 
     // Walks that run callbacks copy what they walk into these, one segment per level of recursion,
@@ -59,7 +65,7 @@ public static class World
             }
 
             GameTime.InFixedStep = true;
-            ForEachBehaviour(static b => b.FixedUpdate());
+            ForEachBehaviour(FixedTickers, static b => b.FixedUpdate());
             Routines.Tick(RoutinePhase.FixedStep);
             GameTime.InFixedStep = false;
             GameTime.EndFixedStep();
@@ -68,10 +74,10 @@ public static class World
         Input.BeginFrame();
         UiEvents.Process();
         UiFocus.Process();
-        ForEachBehaviour(static b => b.Update());
+        ForEachBehaviour(FrameTickers, static b => b.Update());
         Routines.Tick(RoutinePhase.Frame);
         Tweens.Tick();
-        ForEachBehaviour(static b => b.LateUpdate());
+        ForEachBehaviour(LateTickers, static b => b.LateUpdate());
         Routines.Tick(RoutinePhase.EndOfFrame);
         FlushDestroy();
         FrameEnded?.Invoke();
@@ -95,24 +101,26 @@ public static class World
         PendingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
     }
 
-    private static void ForEachBehaviour(Action<Behaviour> call)
+    private static void ForEachBehaviour(List<Behaviour> tickers, Action<Behaviour> call)
     {
-        // Snapshot so components added during the pass join next frame, as they would in the engine.
-        Scratch.Clear();
-        Scratch.AddRange(Behaviours);
-        try
+        if (tickersHaveDestroyed)
         {
-            foreach (var b in Scratch)
-            {
-                if (b.Started && b.IsActiveAndEnabled)
-                {
-                    Safe(b, call);
-                }
-            }
+            tickersHaveDestroyed = false;
+            FixedTickers.RemoveAll(static b => b.IsDestroyed);
+            FrameTickers.RemoveAll(static b => b.IsDestroyed);
+            LateTickers.RemoveAll(static b => b.IsDestroyed);
         }
-        finally
+
+        // Components added during the pass are appended and join next frame, as they would in the engine;
+        // destroyed ones stay in place until the sweep above, so the walk needs no copy.
+        var count = tickers.Count;
+        for (var i = 0; i < count && i < tickers.Count; i++)
         {
-            Scratch.Clear();
+            var b = tickers[i];
+            if (b.Started && b.IsActiveAndEnabled)
+            {
+                Safe(b, call);
+            }
         }
     }
 
@@ -198,7 +206,24 @@ public static class World
             return;
         }
 
+        b.WorldIndex = Behaviours.Count;
         Behaviours.Add(b);
+        var kinds = TickKindsOf.Get(b);
+        if ((kinds & TickKinds.Fixed) != 0)
+        {
+            FixedTickers.Add(b);
+        }
+
+        if ((kinds & TickKinds.Frame) != 0)
+        {
+            FrameTickers.Add(b);
+        }
+
+        if ((kinds & TickKinds.Late) != 0)
+        {
+            LateTickers.Add(b);
+        }
+
         if (constructionDepth > 0)
         {
             b.AwakeDeferred = true;
@@ -436,7 +461,7 @@ public static class World
                 Safe(b, static x => x.OnDestroy());
             }
 
-            Behaviours.Remove(b);
+            RemoveBehaviour(b);
             if (b.QueuedForStart)
             {
                 PendingStart.Remove(b);
@@ -633,6 +658,24 @@ public static class World
         return null;
     }
 
+    // Order among all behaviours matters to nobody (passes walk the ticker lists), so the last one
+    // takes the removed one's place and a destruction costs the same however many there are.
+    private static void RemoveBehaviour(Behaviour b)
+    {
+        var i = b.WorldIndex;
+        if (i < 0 || i >= Behaviours.Count || !ReferenceEquals(Behaviours[i], b))
+        {
+            return;
+        }
+
+        var last = Behaviours[^1];
+        Behaviours[i] = last;
+        last.WorldIndex = i;
+        Behaviours.RemoveAt(Behaviours.Count - 1);
+        b.WorldIndex = -1;
+        tickersHaveDestroyed = true;
+    }
+
     internal static void Reset()
     {
         constructionDepth = 0;
@@ -645,6 +688,10 @@ public static class World
 
         Roots.Clear();
         Behaviours.Clear();
+        FixedTickers.Clear();
+        FrameTickers.Clear();
+        LateTickers.Clear();
+        tickersHaveDestroyed = false;
         PendingStart.Clear();
         PendingDestroy.Clear();
         ComponentWalk.Clear();

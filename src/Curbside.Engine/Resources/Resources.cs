@@ -12,6 +12,7 @@ public static class Resources
     private static readonly Dictionary<string, Func<AudioClip?>> ClipFactories = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, AudioClip?> ClipCache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SpriteAtlas> Atlases = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<SpriteAtlas>> AtlasBuilders = new(StringComparer.Ordinal);
 
     private static readonly string[] TextExtensions = [".json", ".txt", ".bytes", string.Empty];
     private static readonly string[] ImageExtensions = [".png", ".jpg"];
@@ -91,9 +92,35 @@ public static class Resources
         return sprite;
     }
 
-    public static void RegisterAtlas(string path, SpriteAtlas atlas) => Atlases[path] = atlas;
+    public static void RegisterAtlas(string path, SpriteAtlas atlas)
+    {
+        AtlasBuilders.Remove(path);
+        Atlases[path] = atlas;
+    }
 
-    public static SpriteAtlas? LoadAtlas(string path) => Atlases.GetValueOrDefault(path);
+    /// <summary>An atlas built the first time it is loaded, so one nobody shows costs nothing.</summary>
+    public static void RegisterAtlas(string path, Func<SpriteAtlas> build)
+    {
+        Atlases.Remove(path);
+        AtlasBuilders[path] = build;
+    }
+
+    public static SpriteAtlas? LoadAtlas(string path)
+    {
+        if (Atlases.TryGetValue(path, out var atlas))
+        {
+            return atlas;
+        }
+
+        if (!AtlasBuilders.Remove(path, out var build))
+        {
+            return null;
+        }
+
+        atlas = build();
+        Atlases[path] = atlas;
+        return atlas;
+    }
 
     public static void RegisterClip(string path, Func<AudioClip?> factory)
     {
@@ -190,5 +217,6 @@ public static class Resources
         ClipFactories.Clear();
         ClipCache.Clear();
         Atlases.Clear();
+        AtlasBuilders.Clear();
     }
 }

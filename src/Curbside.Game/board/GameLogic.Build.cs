@@ -25,8 +25,17 @@ public sealed partial class GameLogic
         BuildCount++;
         var started = Timings.Mark();
         var idx = PlayerInfoCtrl.GetCurLevel();
+        if (GeneratedLevels.IsGenerated(idx) && !GeneratedLevels.IsReady(idx))
+        {
+            // The ways into a level wait for a generated level without blocking; one that comes here
+            // first waits for the background work (a proven level takes well under a second).
+            GeneratedLevels.Prepare(idx);
+            GeneratedLevels.Pending(idx)?.Wait(TimeSpan.FromSeconds(10));
+        }
+
         ConfigCtrl.LoadLevelCfg(idx);
-        if (ConfigCtrl.levelCfg == null && idx >= ConfigCtrl.LevelCount && ConfigCtrl.LevelCount > 0)
+        GeneratedLevels.Prepare(idx + 1);
+        if ((ConfigCtrl.levelCfg == null || GeneratedLevels.IsGenerated(idx)) && !GeneratedLevels.IsReady(idx) && idx >= ConfigCtrl.LevelCount && ConfigCtrl.LevelCount > 0)
         {
             // Past the last catalogued level with nothing loaded yet: the last level is played again.
             Log.Warning("level index " + idx + " is past the catalogue; playing its last level");
@@ -45,7 +54,8 @@ public sealed partial class GameLogic
         }
 
         model = BoardModel.Build(level, idx, idx >= CupFromLevel ? cupBusIndices : null);
-        model.FailHasOpened = failHasOpenedKept;
+        movesPlayed.Clear();
+        collectFlagCount = 0;
         CreateBusQueue();
         BuildBoard();
         Pump();
@@ -72,7 +82,6 @@ public sealed partial class GameLogic
     /// <summary>Destroys the board, passengers, buses and seats, and builds the current level again.</summary>
     public void RestartLevel()
     {
-        failHasOpenedKept = FailHasOpened;
         heartTaken = false;
         ClearLevel();
         StartLevel();
@@ -156,6 +165,13 @@ public sealed partial class GameLogic
             go.Transform.Position = new Vector3(w * (BusExList.Count + 1), 0, 3.5f);
             var bus = go.GetComponent<BusEx>() ?? go.AddComponent<BusEx>();
             bus.Setup(this, state);
+            if (go.GetComponent<ColorSymbolMark>() == null)
+            {
+                var symbol = go.AddComponent<ColorSymbolMark>();
+                symbol.Holder = SymbolHolder.Bus;
+                symbol.At = new Vector3(0, 2.1f, -1.45f);
+                symbol.Size = 1.1f;
+            }
             BusExList.Add(bus);
             busesById[state.Id] = bus;
         }

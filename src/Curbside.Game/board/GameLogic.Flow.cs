@@ -18,6 +18,11 @@ public sealed partial class GameLogic
     protected override void Update()
     {
         var dt = GameTime.DeltaTime;
+        if (Input.GetKeyDown(Key.C))
+        {
+            ColorSymbols.Toggle();
+        }
+
         if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && mainCamera != null)
         {
             var ray = mainCamera.ScreenPointToRay(Input.GetTouch(0).Position);
@@ -74,11 +79,42 @@ public sealed partial class GameLogic
         Pump();
     }
 
-    public bool UseReturnItem() => UseBooster(static m => m.UseReturnItem());
+    public bool UseReturnItem() => Apply(Move.Use(Booster.Return)).Outcome == TapOutcome.BoosterUsed;
 
-    public bool UseExtraWaitItem() => UseBooster(static m => m.UseExtraWaitItem());
+    public bool UseExtraWaitItem() => Apply(Move.Use(Booster.ExtraWait)).Outcome == TapOutcome.BoosterUsed;
 
-    public bool UseDirBoardItem() => UseBooster(static m => m.UseDirBoardItem());
+    public bool UseDirBoardItem() => Apply(Move.Use(Booster.DirBoard)).Outcome == TapOutcome.BoosterUsed;
+
+    /// <summary>The moves of this attempt that did something, in order, in the replay notation.</summary>
+    public IReadOnlyList<Move> MovesPlayed => movesPlayed;
+
+    private readonly List<Move> movesPlayed = new();
+
+    // The attempt in the replay notation, so that a report of it can be played again with the level tool.
+    private void LogMoves(string outcome) =>
+        Log.Info("level " + ((model?.LevelIndex ?? -1) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + outcome + ", moves: " + Move.FormatLine(movesPlayed));
+
+    /// <summary>Plays one move on the rules; a tap or booster that did something is kept in <see cref="MovesPlayed"/>.</summary>
+    public TapResult Apply(Move move)
+    {
+        if (model == null)
+        {
+            return new TapResult(TapOutcome.Ignored);
+        }
+
+        TapResult r = model.Apply(move);
+        if (r.Accepted || r.Outcome == TapOutcome.BoosterUsed)
+        {
+            movesPlayed.Add(move);
+        }
+
+        if (!move.IsTap)
+        {
+            Pump();
+        }
+
+        return r;
+    }
 
     /// <summary>A continue was taken: play goes on.</summary>
     public void ClearFailState()
@@ -92,18 +128,6 @@ public sealed partial class GameLogic
     {
         ArgumentNullException.ThrowIfNull(canvas);
         return Input.TouchCount > 0 && UiEvents.RaycastLayer(canvas, Input.GetTouch(0).Position) != null;
-    }
-
-    private bool UseBooster(Func<BoardModel, bool> use)
-    {
-        if (model == null)
-        {
-            return false;
-        }
-
-        var done = use(model);
-        Pump();
-        return done;
     }
 
     private void StartWinSequence()

@@ -13,7 +13,15 @@ public sealed class LevelDemo : Behaviour
     public const string Option = "--demo-taps";
     public const float Interval = 0.35f;
 
+    /// <summary>Send passengers to the seats first, to show the seats running out.</summary>
+    public const string SeatsOption = "--demo-seats";
+
+    /// <summary>Begin with a tap on a passenger that cannot leave, to show the refusal.</summary>
+    public const string RefuseOption = "--demo-refuse";
+
     public int tapsLeft;
+    public bool seatsFirst;
+    public bool refuseFirst;
 
     private float wait = Interval;
 
@@ -63,6 +71,37 @@ public sealed class LevelDemo : Behaviour
         return seat;
     }
 
+    /// <summary>A passenger the seats take, or -1.</summary>
+    public static int SeatTap(BoardModel m)
+    {
+        ArgumentNullException.ThrowIfNull(m);
+        foreach (var id in m.passengerExList)
+        {
+            if (m.CheckTap(id) == TapOutcome.ToSeat)
+            {
+                return id;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>A passenger on the board whose tap is refused, or -1.</summary>
+    public static int RefusedTap(BoardModel m)
+    {
+        ArgumentNullException.ThrowIfNull(m);
+        for (var i = m.passengerExList.Count - 1; i >= 0; i--)
+        {
+            var id = m.passengerExList[i];
+            if (m.CheckTap(id) is TapOutcome.RefusedCurtain or TapOutcome.RefusedIce or TapOutcome.RefusedChain or TapOutcome.RefusedNoPath)
+            {
+                return id;
+            }
+        }
+
+        return -1;
+    }
+
     protected override void Update()
     {
         var logic = GameLogic.Instance;
@@ -78,7 +117,13 @@ public sealed class LevelDemo : Behaviour
         }
 
         wait = Interval;
-        var id = ChooseTap(m);
+        var id = refuseFirst ? RefusedTap(m) : seatsFirst ? SeatTap(m) : -1;
+        refuseFirst = false;
+        if (id < 0)
+        {
+            id = ChooseTap(m);
+        }
+
         if (id >= 0 && logic.PassengerById(id) is { } p)
         {
             tapsLeft--;

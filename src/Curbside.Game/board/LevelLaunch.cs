@@ -1,6 +1,7 @@
 using System.Globalization;
 using Curbside.Engine;
 using Curbside.Game.Boot;
+using Curbside.Game.Config;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
 
@@ -18,6 +19,9 @@ public sealed class LevelLaunch : Behaviour
     public const string Option = "--level";
 
     private static bool consumed;
+
+    /// <summary>True from the option's reading until the level scene is asked for: the boot skips the home screen.</summary>
+    public static bool IsEntering { get; private set; }
 
     /// <summary>The level index given on the command line, or null when there is none (or it is not a number).</summary>
     public static int? RequestedLevel(IReadOnlyList<string> args)
@@ -61,6 +65,7 @@ public sealed class LevelLaunch : Behaviour
         }
 
         consumed = true;
+        IsEntering = true;
         PlayerInfoCtrl.SetCurLevel(level);
         PlayerInfoCtrl.MarkReached(level);
         new GameObject("LevelLaunch").AddComponent<LevelLaunch>();
@@ -69,14 +74,26 @@ public sealed class LevelLaunch : Behaviour
         {
             var demo = new GameObject("LevelDemo");
             World.DontDestroyOnLoad(demo);
-            demo.AddComponent<LevelDemo>().tapsLeft = taps;
+            var d = demo.AddComponent<LevelDemo>();
+            d.tapsLeft = taps;
+            d.seatsFirst = Application.Arguments.Contains(LevelDemo.SeatsOption);
+            d.refuseFirst = Application.Arguments.Contains(LevelDemo.RefuseOption);
         }
     }
 
     // The first frame's boot has run by the first Update: a new player is already on the way in.
     protected override void Update()
     {
+        // A level past the catalogue is entered once it is proven; the frames go on meanwhile.
+        var level = PlayerInfoCtrl.GetCurLevel();
+        if (GeneratedLevels.IsGenerated(level) && !GeneratedLevels.IsReady(level))
+        {
+            GeneratedLevels.Prepare(level);
+            return;
+        }
+
         Enabled = false;
+        IsEntering = false;
         if (!SceneManager.HasPendingLoad && SceneManager.ActiveScene != GameScene.SceneName)
         {
             ViewManager.ResetViews();
@@ -84,5 +101,9 @@ public sealed class LevelLaunch : Behaviour
         }
     }
 
-    internal static void ResetStatics() => consumed = false;
+    internal static void ResetStatics()
+    {
+        consumed = false;
+        IsEntering = false;
+    }
 }

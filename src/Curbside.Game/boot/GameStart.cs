@@ -91,13 +91,14 @@ public sealed class GameStart : Behaviour
 
     private static void OpenFirstScreen()
     {
-        if (PlayerInfoCtrl.GetCurLevel() != 0)
+        // Building the home screen for a start that goes straight into a level would only delay its first frame.
+        if (PlayerInfoCtrl.GetCurLevel() != 0 && !Board.LevelLaunch.IsEntering)
         {
             OpenHomeScreen();
             return;
         }
 
-        // A player who has not won the first level goes straight into it.
+        // A player who has not won the first level, or a start with a level named, goes straight into it.
         BootHooks.RunStep(BootStep.ResetViews);
         SceneManager.LoadScene(LevelScene);
     }
@@ -117,7 +118,10 @@ public sealed class GameStart : Behaviour
             return;
         }
 
-        Resources.Instantiate(StartViewPath, canvas.Transform);
+        if (Resources.Instantiate(StartViewPath, canvas.Transform) is { } home)
+        {
+            Widgets.RightToLeft.Apply(home);
+        }
     }
 
     private static GameObject CreatePersistent(string name, string expected)

@@ -48,7 +48,7 @@ public static partial class ConfigCtrl
         }
     }
 
-    /// <summary>The catalogue entry of a level index; null for a negative index or one past the catalogue.</summary>
+    /// <summary>The catalogue entry of a level index (past the catalogue, the generated level's); null for a negative index.</summary>
     public static LevelData? GetLevelData(int levelIdx)
     {
         if (levelIdx < 0)
@@ -62,12 +62,31 @@ public static partial class ConfigCtrl
         }
 
         var list = totalCfg?.TotalConfig;
+        if (list != null && list.Length > 0 && levelIdx >= list.Length)
+        {
+            return GeneratedLevels.Entry(levelIdx);
+        }
+
         return list != null && levelIdx < list.Length ? list[levelIdx] : null;
     }
 
-    /// <summary>Loads the level file of a catalogue index; outside the catalogue the loaded level stays.</summary>
+    /// <summary>
+    /// Loads the level file of a level index; past the catalogue, the generated level once it is
+    /// proven and ready. Otherwise the loaded level stays.
+    /// </summary>
     public static void LoadLevelCfg(int level)
     {
+        if (GeneratedLevels.IsGenerated(level))
+        {
+            if (GeneratedLevels.Level(level) is { } generated)
+            {
+                curLevelConfig = GeneratedLevels.ReadyText(level);
+                levelCfg = generated;
+            }
+
+            return;
+        }
+
         var entry = GetLevelData(level);
         if (entry != null)
         {

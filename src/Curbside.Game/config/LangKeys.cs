@@ -11,6 +11,10 @@ public static class LangKeys
     public const string FullLife = "fullLife";
     public const string LevelLower = "levelLower";
     public const string LevelUpper = "levelUpper";
+    public const string Play = "play";
+
+    /// <summary>The start button while a level past the catalogue is still being made.</summary>
+    public const string Preparing = "preparing";
     public const string OnlyOneWaitLeft = "onlyOneWaitLeft";
     public const string TryUseExtraItem = "tryUseExtraItem";
 
@@ -67,7 +71,7 @@ public static class LangKeys
 
     /// <summary>Language names in their own script, by <see cref="LanguageType"/>; plain text, not keys.</summary>
     public static readonly string[] LanguageNames =
-        ["English", "简体中文", "日本語", "한국어", "Indonesia", "Español", "Français", "العربية", "Português", "Deutsch", "Italiano"];
+        ["English", "简体中文", "日本語", "한국어", "Bahasa Indonesia", "Español", "Français", "العربية", "Português", "Deutsch", "Italiano"];
 
     /// <summary>Name key of an unlimited-heart kind.</summary>
     public static string HeartInfinityTime(ItemType type) => HeartInfinityTimes[Math.Clamp(type - ItemType.HeartInfinity15m, 0, HeartInfinityTimes.Length - 1)];

@@ -170,8 +170,13 @@ public sealed partial class MainActivityManager : Behaviour
         }
     }
 
-    private void ShowPyramidLevel(int step) =>
+    // A player who has not climbed a step yet sees no "0" badge.
+    private void ShowPyramidLevel(int step)
+    {
         EventUi.SetText(Transform, PyramidBtn + "/PyramidLvl", step.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        EventUi.SetActive(Transform, PyramidBtn + "/PyramidLvl", step > 0);
+        EventUi.SetActive(Transform, PyramidBtn + "/StepBg", step > 0);
+    }
 
     internal static void ResetStatics()
     {

@@ -3,6 +3,7 @@ using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 
 namespace Curbside.Game.Home;
 
@@ -32,8 +33,41 @@ public sealed partial class StartView
             return;
         }
 
+        // A level past the catalogue is shown only once it is proven; until then the button says so.
+        var level = PlayerInfoCtrl.GetCurLevel();
+        if (GeneratedLevels.IsGenerated(level) && !GeneratedLevels.IsReady(level))
+        {
+            GeneratedLevels.Prepare(level);
+            ShowPreparing(true);
+            return;
+        }
+
+        ShowPreparing(false);
         ViewManager.ResetViews();
         SceneManager.LoadScene(GameScene);
+    }
+
+    /// <summary>Whether the start button waits for the level to be prepared.</summary>
+    public bool Preparing { get; private set; }
+
+    private void ShowPreparing(bool on)
+    {
+        if (Preparing == on)
+        {
+            return;
+        }
+
+        Preparing = on;
+        Child<TextSet>("Main/" + LevelBtnPath + "/Play")?.SetText(on ? LangKeys.Preparing : LangKeys.Play, true);
+    }
+
+    // Presses start again once the level it waits for is ready.
+    private void StepPreparing()
+    {
+        if (Preparing && GeneratedLevels.IsReady(PlayerInfoCtrl.GetCurLevel()))
+        {
+            OnClickStart();
+        }
     }
 
     public void OnClickHeartIcon()

@@ -72,6 +72,7 @@ public sealed partial class StartView
         }
 
         var level = PlayerInfoCtrl.GetCurLevel();
+        GeneratedLevels.Prepare(level);
         var number = (level + 1).ToString(CultureInfo.InvariantCulture);
         Child<TextSet>("Main/" + LevelTextPath)?.SetTextFormat(LangKeys.LevelLower, [number]);
         var difficult = ConfigCtrl.GetLevelData(level)?.difficult ?? string.Empty;
@@ -117,10 +118,14 @@ public sealed partial class StartView
         if (text != null)
         {
             text.text = number.ToString(CultureInfo.InvariantCulture);
+
+            // Three digits and more are set smaller, so they keep clear of the disc's rim.
+            var scale = text.text.Length >= 3 ? ThreeDigitScale : 1f;
+            text.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
             if (text.Rect != null)
             {
                 // The digits are laid out from the first one's centre; this keeps the number centred.
-                text.Rect.AnchoredPosition = text.Rect.AnchoredPosition with { X = -(text.text.Length - 1) * text.spacing / 2 };
+                text.Rect.AnchoredPosition = text.Rect.AnchoredPosition with { X = -(text.text.Length - 1) * text.spacing * scale / 2 };
             }
         }
 
@@ -128,6 +133,8 @@ public sealed partial class StartView
         SetActive(icon, "Passed", number < current);
         SetActive(icon, "Now", number == current);
     }
+
+    private const float ThreeDigitScale = 0.74f;
 
     private static void SetActive(GameObject icon, string path, bool on) => icon.Transform.Find(path)?.GameObject.SetActive(on);
 

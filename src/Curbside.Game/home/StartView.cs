@@ -85,6 +85,7 @@ public sealed partial class StartView : Behaviour
         var dt = GameTime.FrameDeltaTime;
         StepMapScroll(dt);
         StepMusicFade(dt);
+        StepPreparing();
     }
 
     protected override void OnDestroy()

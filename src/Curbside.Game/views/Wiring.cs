@@ -15,6 +15,24 @@ public static class Wiring
         HomeLinksWiring.Connect();
         LevelEndLinksWiring.Connect();
         BootHooks.OnCreate(GameStart.ViewManagerName, AttachBackKey);
+        Services.AdStage.BannerOrder = BannerOrder;
+    }
+
+    /// <summary>Just under the lowest open dialog, so its dim covers the banner; above the level's HUD.</summary>
+    public static int? BannerOrder()
+    {
+        int? lowest = null;
+        foreach (var canvas in ViewManager.viewCanvases)
+        {
+            if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || canvas.GameObject.Name == "GameSceneView")
+            {
+                continue;
+            }
+
+            lowest = Math.Min(lowest ?? int.MaxValue, canvas.SortingOrder);
+        }
+
+        return lowest - 1;
     }
 
     private static void AttachBackKey(GameObject viewManager) => viewManager.GetOrAddComponent<BackKey>();

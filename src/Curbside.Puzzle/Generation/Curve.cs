@@ -196,7 +196,7 @@ public static class Curve
         };
     }
 
-    private static (int W, int H) Dimensions(double area, Random rng)
+    internal static (int W, int H) Dimensions(double area, Random rng)
     {
         double side = Math.Sqrt(area);
         int lo = Math.Max(4, (int)Math.Floor(side * 0.85));
@@ -209,7 +209,7 @@ public static class Curve
     /// <summary>
     /// Features of an ordinary level: the newest one often, older ones now and then, at most three.
     /// </summary>
-    private static Feature Mix(int n, bool boss, Random rng)
+    internal static Feature Mix(int n, bool boss, Random rng)
     {
         var chosen = new List<Feature>();
         int newest = 0;

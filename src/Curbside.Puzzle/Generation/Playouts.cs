@@ -13,10 +13,7 @@ public static class Playouts
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(rng);
-        BoardModel start = BoardModel.Build(level, levelIndex);
-        start.RecordEvents = false;
-        start.BuildPaths = false;
-        start.Settle();
+        BoardModel start = BoardModel.BuildForSearch(level, levelIndex);
         BoardModel m = start.Clone();
         var moves = new List<int>();
         var toBus = new List<int>();
@@ -44,7 +41,7 @@ public static class Playouts
                     break;
                 }
 
-                m.Tap(pool[rng.Next(pool.Count)]);
+                m.Apply(m.MoveFor(pool[rng.Next(pool.Count)]));
                 m.Settle();
             }
 

@@ -14,16 +14,13 @@ namespace Curbside.Puzzle.Generation;
 public static class WinningLine
 {
     /// <summary>Colours the level in place; returns the winning taps, or null when this line got stuck.</summary>
-    public static List<Tap>? Play(LevelCfg level, LevelPlan plan, Random rng)
+    public static List<Move>? Play(LevelCfg level, LevelPlan plan, Random rng)
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(plan);
         ArgumentNullException.ThrowIfNull(rng);
-        BoardModel m = BoardModel.Build(level, plan.Index);
-        m.RecordEvents = false;
-        m.BuildPaths = false;
-        m.Settle();
-        var taps = new List<Tap>();
+        BoardModel m = BoardModel.BuildForSearch(level, plan.Index);
+        var taps = new List<Move>();
         var moves = new List<int>();
         int guard = m.Passengers.Length + 5;
         while (!m.IsWon && !m.IsFailed && guard-- > 0)
@@ -41,9 +38,9 @@ public static class WinningLine
                 return null;
             }
 
-            PathNode cell = m.NodeAt(ps.cellNode);
-            taps.Add(new Tap(cell.x, cell.y));
-            m.Tap(ps.Id);
+            Move move = m.MoveFor(ps.Id);
+            taps.Add(move);
+            m.Apply(move);
             m.Settle();
         }
 

@@ -25,13 +25,16 @@ public enum TapOutcome
 
     /// <summary>Accepted: it walks to a seat.</summary>
     ToSeat = 7,
+
+    /// <summary>A booster move that was used.</summary>
+    BoosterUsed = 8,
 }
 
 /// <summary>What a tap did. Path runs from the passenger's cell to its exit (empty for row 0, null when not built).</summary>
 public readonly record struct TapResult(TapOutcome Outcome, List<PathNode>? Path = null, int Bus = -1, int Seat = -1)
 {
     /// <summary>The tap counts as a move: the sound plays and the attempt's heart is taken.</summary>
-    public bool Accepted => Outcome >= TapOutcome.NoSeat;
+    public bool Accepted => Outcome is >= TapOutcome.NoSeat and <= TapOutcome.ToSeat;
 
     public bool Refused => Outcome is >= TapOutcome.RefusedCurtain and <= TapOutcome.RefusedNoPath;
 }

@@ -1,3 +1,5 @@
+using Curbside.Puzzle.Rules;
+
 namespace Curbside.Puzzle.Solving;
 
 /// <summary>What a search found out about a level.</summary>
@@ -13,14 +15,8 @@ public enum Verdict
     Undecided = 2,
 }
 
-/// <summary>A board cell the player taps.</summary>
-public readonly record struct Tap(int X, int Y)
-{
-    public override string ToString() => X + "," + Y;
-}
-
 /// <summary>The verdict, the winning taps (empty unless solvable) and the positions expanded.</summary>
-public sealed record SolveResult(Verdict Verdict, IReadOnlyList<Tap> Taps, long Nodes)
+public sealed record SolveResult(Verdict Verdict, IReadOnlyList<Move> Taps, long Nodes)
 {
     public bool? Solvable => Verdict switch
     {
@@ -38,6 +34,13 @@ public sealed record SolveOptions
 
     /// <summary>Positions the whole search may expand (both passes together) before it gives up undecided.</summary>
     public long NodeLimit { get; init; } = 3_000_000;
+
+    /// <summary>
+    /// Time the whole search may take before it gives up undecided; the focused pass gets at most
+    /// half of it. Positions cost more on big boards (a full 10 x 10 board expands about a tenth
+    /// as many a second as a small one), so the node bound alone does not bound the time.
+    /// </summary>
+    public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(10);
 
     public static readonly SolveOptions Default = new();
 }

@@ -18,12 +18,13 @@ public sealed class Solver
 {
     private readonly SolveOptions options;
     private readonly List<BoardModel> stack = new();
-    private readonly List<List<Move>> moveLists = new();
+    private readonly List<List<Candidate>> moveLists = new();
     private readonly List<int> scratchIds = new();
     private readonly HashSet<ulong> seen = new();
-    private readonly List<Tap> path = new();
+    private readonly List<Move> path = new();
     private long nodes;
     private long limit;
+    private CancellationToken deadline;
     private bool focused;
     private bool stopped;
 
@@ -33,11 +34,7 @@ public sealed class Solver
     public SolveResult Solve(LevelCfg level, int levelIndex)
     {
         ArgumentNullException.ThrowIfNull(level);
-        BoardModel root = BoardModel.Build(level, levelIndex);
-        root.RecordEvents = false;
-        root.BuildPaths = false;
-        root.Settle();
-        return Solve(root);
+        return Solve(BoardModel.BuildForSearch(level, levelIndex));
     }
 
     /// <summary>Searches from a settled position.</summary>
@@ -49,13 +46,20 @@ public sealed class Solver
         stack.Add(root.Clone());
         nodes = 0;
 
-        Verdict v = Run(root, true, Math.Min(options.FocusedNodeLimit, options.NodeLimit));
-        if (v == Verdict.Solvable)
+        // The timers only raise a flag that the search reads between positions.
+        using var whole = new CancellationTokenSource(options.TimeLimit);
+        using (var half = new CancellationTokenSource(options.TimeLimit / 2))
         {
-            return new SolveResult(v, path.ToArray(), nodes);
+            deadline = half.Token;
+            Verdict first = Run(root, true, Math.Min(options.FocusedNodeLimit, options.NodeLimit));
+            if (first == Verdict.Solvable)
+            {
+                return new SolveResult(first, path.ToArray(), nodes);
+            }
         }
 
-        v = Run(root, false, options.NodeLimit);
+        deadline = whole.Token;
+        Verdict v = Run(root, false, options.NodeLimit);
         return new SolveResult(v, v == Verdict.Solvable ? path.ToArray() : [], nodes);
     }
 
@@ -89,7 +93,7 @@ public sealed class Solver
             return false;
         }
 
-        if (nodes >= limit)
+        if (nodes >= limit || deadline.IsCancellationRequested)
         {
             stopped = true;
             return false;
@@ -101,16 +105,16 @@ public sealed class Solver
         }
 
         nodes++;
-        List<Move> moves = Moves(depth);
+        List<Candidate> moves = Moves(depth);
         CollectOrdered(m, moves);
         BoardModel child = Model(depth + 1);
         for (int i = 0; i < moves.Count; i++)
         {
-            Move mv = moves[i];
+            Candidate mv = moves[i];
             child.CopyFrom(m);
-            child.Tap(mv.Passenger);
+            child.Apply(mv.Move);
             child.Settle();
-            path.Add(mv.Cell);
+            path.Add(mv.Move);
             if (Search(depth + 1))
             {
                 return true;
@@ -126,7 +130,7 @@ public sealed class Solver
         return false;
     }
 
-    private void CollectOrdered(BoardModel m, List<Move> moves)
+    private void CollectOrdered(BoardModel m, List<Candidate> moves)
     {
         moves.Clear();
         scratchIds.Clear();
@@ -143,9 +147,7 @@ public sealed class Solver
             }
 
             anyToBus |= o == TapOutcome.ToBus;
-            PassengerState ps = m.Passengers[id];
-            PathNode cell = m.NodeAt(ps.cellNode);
-            moves.Add(new Move(id, new Tap(cell.x, cell.y), MoveOrdering.Score(m, ps, o)));
+            moves.Add(new Candidate(id, m.MoveFor(id), MoveOrdering.Score(m, m.Passengers[id], o)));
         }
 
         if (focused && anyToBus)
@@ -166,15 +168,15 @@ public sealed class Solver
         return stack[depth];
     }
 
-    private List<Move> Moves(int depth)
+    private List<Candidate> Moves(int depth)
     {
         while (moveLists.Count <= depth)
         {
-            moveLists.Add(new List<Move>());
+            moveLists.Add(new List<Candidate>());
         }
 
         return moveLists[depth];
     }
 
-    private readonly record struct Move(int Passenger, Tap Cell, int Score);
+    private readonly record struct Candidate(int Passenger, Move Move, int Score);
 }

@@ -13,9 +13,10 @@ public class ArtRegistryTests
         var entries = ArtRegistry.Entries;
         Assert.Equal(entries.Count, entries.Select(e => e.Path).Distinct().Count());
         var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
+        // Painted through the process-wide cache, so later tests that show these sprites find them ready.
         Parallel.ForEach(entries, e =>
         {
-            var s = e.Paint();
+            var s = ArtRegistry.Painted(e.Path, e.Paint);
             var why = Check(s, e.Path);
             if (why != null)
             {

@@ -156,4 +156,20 @@ public sealed class AudioManagerTests : IDisposable
         Assert.True(source.Loop);
         Assert.Equal(AudioManager.bgmVolume, AudioManager.GetBgmVolume());
     }
+
+    [Fact]
+    public void The_music_is_made_in_the_background_and_only_for_a_device_that_can_play_it()
+    {
+        Begin();
+        var clip = Content.Audio.SoundBank.GetItem(AudioManager.GetAudioPath(AudioType.Bgm))!.Clip;
+        var length = clip.Length;
+
+        new SilentAudioDevice().Play(clip, 1f, true);
+        Assert.Null(clip.Samples);
+
+        clip.BeginMaking();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, 60_000), "the music was never made");
+        Assert.Equal(length * clip.SampleRate, clip.Samples!.Length, 1f);
+        Assert.Contains(clip.Samples, v => v != 0);
+    }
 }

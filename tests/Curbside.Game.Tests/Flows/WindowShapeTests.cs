@@ -28,7 +28,7 @@ public sealed class WindowShapeTests
 
     private static GameObject? Banner()
     {
-        var stage = FlowGame.Find("AdStage");
+        var stage = FlowGame.Find("AdStage/" + Game.Services.AdStage.BannerLayerName);
         if (stage == null)
         {
             return null;

@@ -165,6 +165,24 @@ public sealed class FeelTests
         Assert.Equal(reduced ? BoardFeel.BannerCalmClip : BoardFeel.BannerClip, s.Logic.winObj!.GetComponent<Animation>()!.CurrentClip);
     }
 
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void Figures_still_about_at_a_win_cheer_facing_the_player(bool reduced)
+    {
+        // The only bus takes the two 1s; the 2 is still on the board when it has gone.
+        using var s = Open(["1 1 2"], "1:2");
+        GameFeel.ReducedMotion = reduced;
+        s.Tap(0, 0);
+        s.Tap(1, 0);
+        Assert.True(s.StepUntilOver(6f) && s.Model.IsWon);
+        s.Host.Step(10);
+
+        var left = Assert.Single(s.Logic.passengerExList);
+        var motion = left.GetComponent<FigureMotion>()!;
+        Assert.Equal(reduced ? FigureMotion.CheerCalmClip : FigureMotion.CheerClip, motion.Playing);
+        Assert.Equal(180f, left.modelTran!.LocalEulerAngles.Y, 1);
+    }
+
     [Fact]
     public void The_level_plays_out_the_same_with_the_effects_on_and_off()
     {

@@ -126,6 +126,11 @@ public sealed class LevelOptionTests
         using var s = LevelScene.Open(0, ["1"], "1:1");
         Application.Arguments = ["--level", "2"];
         SceneManager.LoadSceneNow(GameEntry.FirstScene);
+        s.Host.Step(1);
+        Assert.Null(HeadlessHost.FindPath("Canvas/StartView")); // no home screen built only to be left at once
+
+        // Index 2 lies past this one-level catalogue: the level scene waits for its proven level.
+        Assert.True(Curbside.Game.Config.GeneratedLevels.Pending(2)?.Wait(TimeSpan.FromSeconds(30)) ?? true);
         s.Host.Step(4);
 
         Assert.Equal("Game", SceneManager.ActiveScene);
@@ -138,5 +143,16 @@ public sealed class LevelOptionTests
         SceneManager.LoadSceneNow(GameEntry.FirstScene);
         s.Host.Step(3);
         Assert.Equal(1, PlayerInfoCtrl.GetCurLevel());
+    }
+
+    [Fact]
+    public void Without_the_option_a_returning_player_s_boot_builds_the_home_screen()
+    {
+        using var s = LevelScene.Open(0, ["1"], "1:1");
+        Application.Arguments = [];
+        PlayerInfoCtrl.SetCurLevel(2);
+        SceneManager.LoadSceneNow(GameEntry.FirstScene);
+        s.Host.Step(1);
+        Assert.NotNull(HeadlessHost.FindPath("Canvas/StartView"));
     }
 }

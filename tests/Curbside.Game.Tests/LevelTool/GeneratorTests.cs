@@ -51,7 +51,7 @@ public class GeneratorTests
             var rng = new Random(attempt);
             LevelCfg level = Placement.Build(plan, ShapeBuilder.Build(plan, rng), rng);
             level.busConfigs = BusQueueBuilder.Build(plan, LevelGenerator.CountPassengers(level), rng);
-            List<Tap>? line = WinningLine.Play(level, plan, rng);
+            List<Move>? line = WinningLine.Play(level, plan, rng);
             if (line == null)
             {
                 continue;

@@ -47,8 +47,7 @@ public class ReplayTests
         SolveResult solved = new Solver().Solve(level, index);
         Assert.Equal(Verdict.Solvable, solved.Verdict);
 
-        var tokens = solved.Taps.Select(t => new ReplayToken(t.ToString(), t.X, t.Y, null)).ToList();
-        ReplayResult r = ReplayCommand.Play(HeadlessHost.FindResources(), null, index, tokens);
+        ReplayResult r = ReplayCommand.Play(HeadlessHost.FindResources(), null, index, solved.Taps);
         Assert.Equal(ReplayResult.Won, r.Outcome);
         Assert.DoesNotContain(r.Dialogs, d => FailDialogs.Contains(d));
         Assert.Equal(0, r.BusesLeft);
@@ -62,7 +61,7 @@ public class ReplayTests
         // Front row: three orange and one green; behind the first a cyan one.
         LevelCfg level = TestLevels.Make(["1 1 1 0", "2 . . ."], "0:1", "1:3", "2:1");
         string text = LevelWriter.WriteLevel(level);
-        List<ReplayToken> tokens = ReplayToken.Parse("0,1 3,1 Return 0,0 ExtraWait 3,0 1,0");
+        List<Move> tokens = Move.ParseLine("0,1 3,1 Return 0,0 ExtraWait 3,0 1,0");
         ReplayResult r = ReplayCommand.Play(HeadlessHost.FindResources(), text, 0, tokens);
         Assert.Equal(
             ["refused", "ignored", "unavailable", "seat", "used", "bus", "bus"],
@@ -73,7 +72,7 @@ public class ReplayTests
 
         // Five passengers no bus at the stop takes fill the five seats: the continue dialog opens.
         LevelCfg jam = TestLevels.Make(["1 2 3 4 5 0"], "0:1", "1:1", "2:1", "3:1", "4:1", "5:1");
-        ReplayResult lost = ReplayCommand.Play(HeadlessHost.FindResources(), LevelWriter.WriteLevel(jam), 0, ReplayToken.Parse("0,0 1,0 2,0 3,0 4,0"));
+        ReplayResult lost = ReplayCommand.Play(HeadlessHost.FindResources(), LevelWriter.WriteLevel(jam), 0, Move.ParseLine("0,0 1,0 2,0 3,0 4,0"));
         Assert.Equal(ReplayResult.Lost, lost.Outcome);
         Assert.Equal("FailView", lost.Dialogs[^1]);
         Assert.Equal(5, lost.Seated);
@@ -86,6 +85,6 @@ public class ReplayTests
         Assert.Equal(
             "{\"outcome\": \"won\", \"dialogs\": [\"TipsView\", \"FinishView\"], \"busesLeft\": 0, \"onBoard\": 0, \"seated\": 0, \"taps\": [{\"token\": \"0,0\", \"result\": \"bus\"}, {\"token\": \"Return\", \"result\": \"used\"}]}",
             r.ToJson());
-        Assert.Throws<FormatException>(() => ReplayToken.Parse("1;2"));
+        Assert.Throws<FormatException>(() => Move.ParseLine("1;2"));
     }
 }

@@ -8,14 +8,14 @@ namespace Curbside.Game.Tests.LevelTool;
 public class SolverTests
 {
     /// <summary>Plays taps on a fresh model, letting every motion finish after each.</summary>
-    internal static BoardModel Replay(LevelCfg level, int levelIndex, IEnumerable<Tap> taps)
+    internal static BoardModel Replay(LevelCfg level, int levelIndex, IEnumerable<Move> taps)
     {
         BoardModel m = BoardModel.Build(level, levelIndex);
         m.Settle();
-        foreach (Tap t in taps)
+        foreach (Move t in taps)
         {
             Assert.False(m.IsWon || m.IsFailed, "the sequence goes on after the game ended");
-            TapResult r = m.Tap(m.At(t.X, t.Y));
+            TapResult r = m.Apply(t);
             Assert.True(r.Outcome is TapOutcome.ToBus or TapOutcome.ToSeat, $"tap {t} was {r.Outcome}");
             m.Settle();
         }
@@ -66,6 +66,22 @@ public class SolverTests
         SolveResult r = new Solver(new SolveOptions { FocusedNodeLimit = 2, NodeLimit = 3 }).Solve(level, 0);
         Assert.Null(r.Solvable);
         Assert.Equal(3, r.Nodes);
+    }
+
+    [Fact]
+    public void A_search_out_of_time_stops_undecided_however_many_nodes_it_may_expand()
+    {
+        // A full 10 x 10 board of ten colours in a shuffled queue: the full search runs for minutes.
+        var rng = new Random(5);
+        int[] colours = Enumerable.Range(0, 100).Select(i => i % 10).OrderBy(_ => rng.Next()).ToArray();
+        string[] rows = Enumerable.Range(0, 10).Select(y => string.Join(' ', colours.Skip(y * 10).Take(10))).ToArray();
+        string[] buses = Enumerable.Range(0, 34).Select(i => (i * 7 % 10) + ":3").ToArray();
+        LevelCfg level = TestLevels.Make(rows, buses);
+
+        SolveResult r = new Solver(new SolveOptions { TimeLimit = TimeSpan.Zero }).Solve(level, 0);
+
+        Assert.Null(r.Solvable);
+        Assert.Equal(0, r.Nodes);
     }
 
     [Theory]

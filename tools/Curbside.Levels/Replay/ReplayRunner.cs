@@ -6,6 +6,8 @@ using Curbside.Game.Config;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
 
+using Curbside.Puzzle.Rules;
+
 namespace Curbside.Levels.Replay;
 
 /// <summary>
@@ -25,10 +27,12 @@ public static class ReplayRunner
     // Buttons that answer the dialogs shown at a level's start, most likely first.
     private static readonly string[] AnswerButtons = ["ConfirmBtn", "GetBtn", "CloseBtn", "OkBtn", "Continue", "Close"];
 
-    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<ReplayToken> tokens)
+    /// <summary>Plays the tokens; the game keeps its profile, log and analytics in dataDir.</summary>
+    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<Move> tokens, string dataDir)
     {
         ArgumentNullException.ThrowIfNull(tokens);
         HeadlessHost host = HeadlessHost.Begin(resourcesPath: resources);
+        Application.PersistentDataPath = dataDir;
         GameEntry.Install();
         var dialogs = new DialogRecorder();
         dialogs.Attach();
@@ -53,11 +57,11 @@ public static class ReplayRunner
         WaitSettled(host);
 
         var steps = new List<ReplayStep>();
-        foreach (ReplayToken t in tokens)
+        foreach (Move t in tokens)
         {
-            string result = t.Booster is { } booster ? UseBooster(host, booster) : TapCell(host, t.X, t.Y);
+            string result = t.Booster is { } booster ? UseBooster(host, ItemOf(booster)) : TapCell(host, t.X, t.Y);
             WaitSettled(host);
-            steps.Add(new ReplayStep(t.Text, result));
+            steps.Add(new ReplayStep(t.ToString(), result));
         }
 
         BoardModel m = GameLogic.Instance!.Model!;
@@ -118,6 +122,13 @@ public static class ReplayRunner
         Vector3 local = box.Center + new Vector3(0f, box.Size.Y * 0.4f, box.Size.Z * 0.25f);
         return p.Transform.TransformPoint(local);
     }
+
+    private static ItemType ItemOf(Booster b) => b switch
+    {
+        Booster.Return => ItemType.Return,
+        Booster.ExtraWait => ItemType.ExtraWait,
+        _ => ItemType.DirBoard,
+    };
 
     private static string UseBooster(HeadlessHost host, ItemType type)
     {

@@ -16,7 +16,7 @@ public sealed partial class BoardFeel
     public const int CanvasOrder = 1;
 
     // Where the counter hangs: above the roof of the bus at the stop, towards its back.
-    private static readonly Vector3 CounterSpot = new(-1.6f, 4.3f, 3.5f);
+    private static readonly Vector3 CounterSpot = new(1.6f, 3.6f, 2.6f);
 
     private static readonly string[] CountTexts = Enumerable.Range(0, 21).Select(i => "x" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
@@ -47,6 +47,8 @@ public sealed partial class BoardFeel
         counter.RaycastTarget = false;
         counter.BestFit = false;
         counter.Wrap = false;
+        // The fade goes through a group, so the outline fades with the letters.
+        counter.GameObject.AddComponent<CanvasGroup>();
         counterAnim = counter.GameObject.AddComponent<Animation>();
         counterAnim.AddClip(new AnimationClip(
             CounterClip,

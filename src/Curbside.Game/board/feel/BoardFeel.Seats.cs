@@ -13,6 +13,7 @@ public sealed partial class BoardFeel
     private static readonly Color Amber = new(1f, 0.68f, 0.1f);
     private static readonly Color Red = new(1f, 0.18f, 0.14f);
 
+    private readonly List<ShapeRenderer> padGlows = new(16);
     private ShapeRenderer? glow;
     private float beat;
 
@@ -34,6 +35,21 @@ public sealed partial class BoardFeel
         glow.Unlit = true;
         glow.CastShadow = false;
         glow.GameObject.SetActive(false);
+    }
+
+    // A light laid on each free cushion, made as the row first needs it.
+    private ShapeRenderer PadGlow(int i)
+    {
+        while (padGlows.Count <= i)
+        {
+            var g = ModelParts.Shape(logic!.WaitPos!, SeatGlowName + "Pad", ShapeKind.RoundedBox, new Vector3(0.8f, 0.02f, 0.68f), Vector3.Zero, Amber, 0.06f);
+            g.Unlit = true;
+            g.CastShadow = false;
+            g.GameObject.SetActive(false);
+            padGlows.Add(g);
+        }
+
+        return padGlows[i];
     }
 
     private void UpdateSeatGlow(float dt)
@@ -98,7 +114,7 @@ public sealed partial class BoardFeel
         }
 
         // Calm screens keep the colour steady; the beat shows only as a pulse of light.
-        var strength = GameFeel.ReducedMotion ? 0.55f : 0.35f + (0.45f * k);
+        var strength = GameFeel.ReducedMotion ? 0.6f : 0.45f + (0.4f * k);
         glow.Color = (alarm == SeatAlarm.Red ? Red : Amber).WithAlpha(strength);
         float min = float.MaxValue, max = float.MinValue, z = 0f;
         foreach (var seat in logic.WaitPosLine)
@@ -119,26 +135,46 @@ public sealed partial class BoardFeel
             return;
         }
 
-        glow.Transform.LocalPosition = new Vector3((min + max) * 0.5f, -0.12f, z);
-        glow.Size = new Vector3(max - min + 1.12f, 0.04f, 1.15f);
+        glow.Transform.LocalPosition = new Vector3((min + max) * 0.5f, -0.1f, z - 0.05f);
+        glow.Size = new Vector3(max - min + 1.5f, 0.04f, 1.45f);
     }
 
     private void PulsePads(SeatAlarm alarm, float k)
     {
-        if (logic == null)
+        if (logic == null || logic.WaitPos == null)
         {
             return;
         }
 
+        var colour = (alarm == SeatAlarm.Red ? Red : Amber).WithAlpha(GameFeel.ReducedMotion ? 0.65f : 0.5f + (0.45f * k));
+        var swell = GameFeel.ReducedMotion ? 0f : k;
+        var used = 0;
         foreach (var seat in logic.WaitPosLine)
         {
             var pad = seat.seatPad != null ? seat.seatPad.Transform : seat.Transform;
             var free = alarm != SeatAlarm.Calm && seat.node is { isLocked: false, waitingPassenger: < 0 };
-            var s = free ? 1f + (0.14f * k) : 1f;
+            var s = free ? 1f + (0.14f * swell) : 1f;
             var scale = new Vector3(s, 1f, s);
             if (pad.LocalScale != scale)
             {
                 pad.LocalScale = scale;
+            }
+
+            if (free)
+            {
+                var g = PadGlow(used++);
+                g.GameObject.SetActive(true);
+                g.Color = colour;
+                g.Transform.LocalPosition = seat.Transform.LocalPosition + new Vector3(0, 0.09f, 0.02f);
+                g.Transform.LocalScale = scale;
+            }
+        }
+
+        for (var i = used; i < padGlows.Count; i++)
+        {
+            if (padGlows[i].GameObject.ActiveSelf)
+            {
+                padGlows[i].GameObject.SetActive(false);
             }
         }
     }

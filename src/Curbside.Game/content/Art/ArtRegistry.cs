@@ -21,7 +21,7 @@ public static class ArtRegistry
 
     internal static IReadOnlyList<ArtEntry> Entries => entries ??= Collect();
 
-    /// <summary>Registers the sprite painters and builds the interface atlas "Sprite/Sprite".</summary>
+    /// <summary>Registers the sprite painters and the interface atlas "Sprite/Sprite", built when first loaded.</summary>
     public static void RegisterAll()
     {
         entries = Collect();
@@ -32,7 +32,7 @@ public static class ArtRegistry
             Resources.RegisterSprite(entry.Path, () => Painted(key, paint));
         }
 
-        Resources.RegisterAtlas(UiAtlas.Path, UiAtlas.Build());
+        Resources.RegisterAtlas(UiAtlas.Path, UiAtlas.Build);
     }
 
     /// <summary>The names of the sprites in the interface atlas.</summary>
@@ -51,7 +51,14 @@ public static class ArtRegistry
     /// <summary>Forgets the entry list so the next use reads the album table of the current resources again.</summary>
     public static void ResetStatics() => entries = null;
 
-    internal static Sprite Painted(string key, Func<Sprite> paint) => PaintedSprites.GetOrAdd(key, _ => paint());
+    internal static Sprite Painted(string key, Func<Sprite> paint) => PaintedSprites.GetOrAdd(key, k => ArtCache.TryRead(k) ?? PaintAndKeep(k, paint));
+
+    private static Sprite PaintAndKeep(string key, Func<Sprite> paint)
+    {
+        var sprite = paint();
+        _ = ArtCache.Store(key, sprite);
+        return sprite;
+    }
 
     private static List<ArtEntry> Collect() =>
     [

@@ -29,10 +29,13 @@ internal static class Music
         (28, 71, 1), (29, 74, 1), (30, 79, 1), (31, 74, 1),
     ];
 
+    /// <summary>Length of the loop in seconds.</summary>
+    public static float Seconds => Chords.Length * 4 * Beat;
+
     public static Synth Make()
     {
         var bars = Chords.Length;
-        var s = new Synth(bars * 4 * Beat);
+        var s = new Synth(Seconds);
         for (var bar = 0; bar < bars; bar++)
         {
             var t0 = bar * 4 * Beat;

@@ -16,9 +16,11 @@ public sealed record AudioClipItem(AudioClip Clip, float Volume)
 /// </summary>
 public static partial class SoundBank
 {
+    private const string MusicName = "Bgm";
+
     private static readonly Dictionary<string, (Func<Synth> Make, float Volume, bool Loop)> Sounds = new(StringComparer.Ordinal)
     {
-        ["Bgm"] = (Music.Make, 0.45f, true),
+        [MusicName] = (Music.Make, 0.45f, true),
         ["CommonClick"] = (Click, 0.8f, false),
         ["ClickCanGo"] = (CanGo, 0.8f, false),
         ["ClickCanNotGo"] = (CanNotGo, 0.4f, false),
@@ -73,8 +75,20 @@ public static partial class SoundBank
             return null;
         }
 
-        var synth = def.Make();
-        item = new AudioClipItem(AudioClip.FromSamples(name, synth.ToPcm(0.85f, def.Loop), Synth.Rate), def.Volume);
+        AudioClip clip;
+        if (name == MusicName)
+        {
+            // The music takes a while to make: a device with sound makes it in the background and starts
+            // it when it is there; a silent one only needs its length.
+            var make = def.Make;
+            clip = AudioClip.MadeLater(name, Music.Seconds, Synth.Rate, () => make().ToPcm(0.85f, true));
+        }
+        else
+        {
+            clip = AudioClip.FromSamples(name, def.Make().ToPcm(0.85f, false), Synth.Rate);
+        }
+
+        item = new AudioClipItem(clip, def.Volume);
         Items[path] = item;
         return item;
     }

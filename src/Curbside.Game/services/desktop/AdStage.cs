@@ -15,7 +15,20 @@ public sealed class AdStage : Behaviour
     public const int SortingOrder = 32000;
     public const string ObjectName = "AdStage";
 
+    public const string BannerLayerName = "Banners";
+
     private static AdStage? inst;
+    private static int bannerSerial;
+
+    private readonly List<BannerStrip> banners = new();
+    private Canvas? bannerLayer;
+
+    /// <summary>
+    /// The sorting order the banners draw at: the game puts them under its lowest open dialog, so every
+    /// dialog's dim covers them and no banner sits over a dialog's buttons. Without it they draw under the
+    /// full-screen ads only.
+    /// </summary>
+    public static Func<int?>? BannerOrder { get; set; }
 
     private readonly DelayedCalls calls = new();
     private readonly Queue<FullScreenShow> waiting = new();
@@ -28,7 +41,55 @@ public sealed class AdStage : Behaviour
     private Button? close;
     private Label? closeText;
 
-    internal static void ResetStatics() => inst = null;
+    internal static void ResetStatics()
+    {
+        inst = null;
+        bannerSerial = 0;
+        BannerOrder = null;
+    }
+
+    internal static int NextBannerSerial() => ++bannerSerial;
+
+    /// <summary>Canvas height of the bottom banner on show, 0 when none is.</summary>
+    public float BottomBannerHeight
+    {
+        get
+        {
+            foreach (var b in banners)
+            {
+                if (!b.IsDestroyed && b.GameObject.ActiveSelf && b.Position == AdPosition.Bottom && b.Rect is { } r)
+                {
+                    return r.SizeDelta.Y;
+                }
+            }
+
+            return 0;
+        }
+    }
+
+    /// <summary>The banners of every network, on show or not.</summary>
+    public IReadOnlyList<BannerStrip> Banners => banners;
+
+    /// <summary>Draws only the newest banner that its network wants on screen, so two never overlap.</summary>
+    public void ArrangeBanners()
+    {
+        BannerStrip? front = null;
+        foreach (var b in banners)
+        {
+            if (!b.IsDestroyed && b.Visible && (front == null || b.ShownSerial > front.ShownSerial))
+            {
+                front = b;
+            }
+        }
+
+        foreach (var b in banners)
+        {
+            if (!b.IsDestroyed)
+            {
+                b.GameObject.SetActive(b == front);
+            }
+        }
+    }
 
     /// <summary>The stage, created on first use and kept across scenes.</summary>
     public static AdStage Get()
@@ -57,6 +118,7 @@ public sealed class AdStage : Behaviour
 
     private void Build()
     {
+        bannerLayer = Ui.Canvas(BannerLayerName, SortingOrder - 1, Transform).GetComponent<Canvas>();
         panel = Ui.Stretched(Transform, "FullScreen");
         var shade = panel.AddComponent<Image>();
         shade.Color = new Color(0.08f, 0.1f, 0.16f, 0.96f);
@@ -115,6 +177,11 @@ public sealed class AdStage : Behaviour
     protected override void Update()
     {
         calls.Tick();
+        if (bannerLayer != null)
+        {
+            bannerLayer.SortingOrder = BannerOrder?.Invoke() ?? SortingOrder - 1;
+        }
+
         if (current == null)
         {
             return;
@@ -202,9 +269,10 @@ public sealed class AdStage : Behaviour
     /// <summary>A banner strip at the top (0) or bottom (1), hidden until shown.</summary>
     public BannerStrip AddBanner(string source, AdSize size, int position)
     {
-        var go = Ui.Node(Transform, "Banner", Vector2.Zero, Vector2.One);
+        var go = Ui.Node(bannerLayer != null ? bannerLayer.Transform : Transform, "Banner", Vector2.Zero, Vector2.One);
         var strip = go.AddComponent<BannerStrip>();
         strip.Setup(source, size, position);
+        banners.Add(strip);
         return strip;
     }
 }

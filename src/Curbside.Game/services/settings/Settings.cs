@@ -50,32 +50,47 @@ public static class Settings
 
     public static ServiceSettings Load()
     {
-        var merged = Parse(Resources.LoadText(ResourcePath), ResourcePath) ?? new JsonObject();
+        var shipped = Parse(Resources.LoadText(ResourcePath), ResourcePath) ?? new JsonObject();
         var userFile = UserFile ?? DefaultUserFile();
-        if (userFile.Length > 0 && File.Exists(userFile))
+        var user = userFile.Length > 0 ? ReadUserFile(userFile) : null;
+        if (user != null)
         {
-            try
+            var merged = (JsonObject)shipped.DeepClone();
+            Merge(merged, user);
+            if (Deserialize(merged, userFile) is { } withUser)
             {
-                var user = Parse(File.ReadAllText(userFile), userFile);
-                if (user != null)
-                {
-                    Merge(merged, user);
-                }
-            }
-            catch (IOException e)
-            {
-                Log.Warning("could not read " + userFile + ": " + e.Message);
+                return withUser;
             }
         }
 
+        return Deserialize(shipped, ResourcePath) ?? new ServiceSettings();
+    }
+
+    private static JsonObject? ReadUserFile(string userFile)
+    {
         try
         {
-            return merged.Deserialize<ServiceSettings>(Options) ?? new ServiceSettings();
+            return File.Exists(userFile) ? Parse(File.ReadAllText(userFile), userFile) : null;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("bad services settings: " + e.Message);
-            return new ServiceSettings();
+            Log.Warning("could not read " + userFile + ": " + e.Message);
+            return null;
+        }
+    }
+
+    // A field of the wrong type fails the whole record: the file that brought it is named, and the
+    // settings without it are used.
+    private static ServiceSettings? Deserialize(JsonObject settings, string where)
+    {
+        try
+        {
+            return settings.Deserialize<ServiceSettings>(Options);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException)
+        {
+            Log.Error("bad services settings in " + where + ", not used: " + e.Message);
+            return null;
         }
     }
 
@@ -88,12 +103,42 @@ public static class Settings
 
         try
         {
-            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject;
+            var node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (node is JsonObject o)
+            {
+                Unfold(o);
+                return o;
+            }
+
+            Log.Error("bad settings file " + where + ": not an object of settings");
+            return null;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
+            // ArgumentException: a key twice in one object, found when the object is first read.
             Log.Error("bad settings file " + where + ": " + e.Message);
             return null;
+        }
+    }
+
+    private static void Unfold(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject o:
+                foreach (var (_, value) in o)
+                {
+                    Unfold(value);
+                }
+
+                break;
+            case JsonArray a:
+                foreach (var item in a)
+                {
+                    Unfold(item);
+                }
+
+                break;
         }
     }
 
@@ -103,6 +148,13 @@ public static class Settings
         foreach (var (key, value) in source.ToArray())
         {
             var existingKey = target.Select(p => p.Key).FirstOrDefault(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) ?? key;
+            if (value == null)
+            {
+                // No setting is meant to be missing: a null leaves the shipped value.
+                Log.Warning("settings: " + key + " is null in the user's file; the shipped value stays");
+                continue;
+            }
+
             if (value is JsonObject so && target[existingKey] is JsonObject to)
             {
                 Merge(to, so);

@@ -19,7 +19,7 @@ internal static class AlbumCatalog
 
     public sealed record Record(int Position, int Id, int Group);
 
-    private const string TablePath = "Config/collect";
+    internal const string TablePath = "Config/collect";
 
     public static IReadOnlyList<Record> Load()
     {

@@ -12,7 +12,7 @@ namespace Curbside.Game.Content.Art.Sets;
 internal static class TipPictures
 {
     public const string Prefix = "SceneTip/TipImg";
-    private const string CataloguePath = "Config/levelconfig";
+    internal const string CataloguePath = "Config/levelconfig";
 
     /// <summary>The picture of each tip text key; a key not listed gets <see cref="TipScenes.Generic"/>.</summary>
     public static readonly IReadOnlyDictionary<string, Action<Raster>> ByKey = new Dictionary<string, Action<Raster>>(StringComparer.Ordinal)

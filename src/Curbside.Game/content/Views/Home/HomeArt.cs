@@ -26,17 +26,17 @@ internal static class HomeArt
         for (var d = 0; d <= 9; d++)
         {
             var ch = d.ToString(CultureInfo.InvariantCulture);
-            atlas.Add(ArtEntry.Of(DigitPrefix + ch, 64, 84, c => Glyphs.Draw(c, ch, 32, 42, 62, Color.White, Tone.Hex("#2B3A66"), 0.24f, 0.11f)).Paint());
+            AddPainted(atlas, ArtEntry.Of(DigitPrefix + ch, 64, 84, c => Glyphs.Draw(c, ch, 32, 42, 62, Color.White, Tone.Hex("#2B3A66"), 0.24f, 0.11f)));
         }
 
-        atlas.Add(ArtEntry.Of("NoAdsBg", 128, 128, c => Panels.Card(c, Tone.Hex("#E8FFF0"), Tone.Hex("#A8EFC0"), Tone.Hex("#2F9E5A")), new Vector4(44, 48, 44, 44)).Paint());
+        AddPainted(atlas, ArtEntry.Of("NoAdsBg", 128, 128, c => Panels.Card(c, Tone.Hex("#E8FFF0"), Tone.Hex("#A8EFC0"), Tone.Hex("#2F9E5A")), new Vector4(44, 48, 44, 44)));
 
         // Item packs name their coin pile by price slot: cheaper packs show smaller piles.
         var slots = RechargeTable.Create().SlotsOf(RechargeType.DirectBuyItem);
         for (var i = 0; i < slots.Count; i++)
         {
             var pile = i + 1;
-            atlas.Add(ArtEntry.Of("ShopCoin" + slots[i].ToString(CultureInfo.InvariantCulture), UiArt.IconSize, UiArt.IconSize, c => RewardIcons.CoinPile(c, pile)).Paint());
+            AddPainted(atlas, ArtEntry.Of("ShopCoin" + slots[i].ToString(CultureInfo.InvariantCulture), UiArt.IconSize, UiArt.IconSize, c => RewardIcons.CoinPile(c, pile)));
         }
 
         var shared = Resources.LoadAtlas(UIImageSpriteSet.SharedAtlasPath);
@@ -49,6 +49,14 @@ internal static class HomeArt
         }
 
         return atlas;
+    }
+
+    // Painted when first shown, through the shared art cache.
+    private static void AddPainted(SpriteAtlas atlas, ArtEntry entry)
+    {
+        var paint = entry.Paint;
+        var key = "home:" + entry.Path;
+        atlas.Add(entry.Path, () => ArtRegistry.Painted(key, paint));
     }
 
     /// <summary>The font of the map's level numbers.</summary>

@@ -7,7 +7,7 @@ public static class HomeContent
 {
     public static void Register()
     {
-        Resources.RegisterAtlas(HomeArt.AtlasPath, HomeArt.Build());
+        Resources.RegisterAtlas(HomeArt.AtlasPath, HomeArt.Build);
         Resources.RegisterTemplate(StartViewTemplate.Path, StartViewTemplate.Build);
         HomeCheckScenes.Register();
     }

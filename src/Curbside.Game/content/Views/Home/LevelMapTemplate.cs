@@ -27,6 +27,7 @@ internal static class LevelMapTemplate
         var move = Node(map.Transform, "MapMoveNode", Vector2.Zero, new Vector2(10, 10));
         MapScenery.Build(move.Transform);
         var list = Node(move.Transform, "LevelIconList", Vector2.Zero, new Vector2(10, 10));
+        list.AddComponent<Game.Home.StopFade>();
         var font = HomeArt.DigitFont();
         for (var i = 0; i < LevelMap.IconCount; i++)
         {
@@ -43,6 +44,7 @@ internal static class LevelMapTemplate
     {
         var x = FirstStopX + LevelMap.IconSpacing * i;
         var holder = Node(list, "LevelIcon" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(x, StopY), new Vector2(150, 150));
+        holder.AddComponent<CanvasGroup>();
         var disc = holder.AddComponent<Image>();
         disc.PreserveAspect = true;
         disc.RaycastTarget = false;

@@ -1,0 +1,46 @@
+using Curbside.Levels.CrashKill;
+
+namespace Curbside.Game.Tests.LevelTool;
+
+/// <summary>
+/// The game process killed with SIGKILL at random moments while it boots and plays on one save: the
+/// save stays whole, keeps every write it acknowledged and opens cleanly each next time.
+/// </summary>
+public sealed class CrashKillTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "curbside-crashkill-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir))
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Ten_kills_at_random_moments_damage_nothing_and_lose_no_acknowledged_write()
+    {
+        var log = new StringWriter();
+
+        var report = CrashKillRunner.Run(dir, runs: 10, seed: 7, log);
+
+        Assert.True(report.Passed, report.ToJson() + "\n" + log);
+        Assert.True(report.AcknowledgedWrites > 100, "the runs wrote too little to prove anything: " + report.ToJson());
+    }
+
+    [Theory]
+    [InlineData(new[] { "w\t1\ti\t\"Step\"\t6", "a\t1" }, 6, null)]
+    [InlineData(new[] { "w\t1\ti\t\"Step\"\t6", "a\t1" }, 5, "key Step holds 5, acknowledged 6")]
+    [InlineData(new[] { "w\t1\ti\t\"Step\"\t6", "a\t1", "w\t2\ti\t\"Step\"\t7" }, 7, null)]
+    [InlineData(new[] { "w\t1\ti\t\"Step\"\t6", "a\t1", "w\t2\ti\t\"Step\"\t7" }, 6, null)]
+    [InlineData(new[] { "w\t1\ti\t\"Step\"\t6", "w\t2\ti\t\"Step\"\t7", "a\t2" }, 6, "key Step holds 6, acknowledged 7")]
+    [InlineData(new[] { "w\t1\ti\t\"Step\"\t6", "m\t1" }, 5, null)]
+    [InlineData(new[] { "w\t1\td\t\"Step\"", "a\t1" }, 5, "key Step holds 5, acknowledged nothing")]
+    public void The_check_tells_a_lost_acknowledged_write_from_the_one_under_way(string[] journal, int found, string? missing)
+    {
+        var before = new Dictionary<string, object> { ["Step"] = 5 };
+
+        Assert.Equal(missing, CrashKillRunner.Missing(before, journal, new Dictionary<string, object> { ["Step"] = found }));
+    }
+}

@@ -1,0 +1,41 @@
+using Raylib_cs;
+
+namespace Curbside.Bench;
+
+/// <summary>
+/// The reference for start-up: a bare Raylib-cs program that opens a 540 x 960 window, draws one frame,
+/// saves it as the game's screenshot run does, and exits.
+/// </summary>
+internal static class BareWindow
+{
+    public static readonly Verb Verb = new(
+        "bare-window",
+        "bare-window --screenshot FILE",
+        "open a 540x960 window, draw one frame, save it and exit (start-up reference)",
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["--screenshot"] = "The PNG file the frame is saved to.",
+        },
+    };
+
+    private static int Run(string[] args)
+    {
+        var i = Array.IndexOf(args, "--screenshot");
+        var file = i >= 0 && i + 1 < args.Length ? args[i + 1] : throw new ArgumentException("--screenshot needs a file");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(540, 960, "bare");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.DrawText("bare", 20, 20, 40, Color.DarkBlue);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        Raylib.CloseWindow();
+        return 0;
+    }
+}
