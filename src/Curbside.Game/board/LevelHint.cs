@@ -1,6 +1,7 @@
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Profile;
+using Curbside.Game.Views;
 using Curbside.Puzzle.Solving;
 
 namespace Curbside.Game.Board;
@@ -59,6 +60,7 @@ public sealed class LevelHint : Behaviour
 
     protected override void Update()
     {
+        GameSceneView.instance?.ShowHintSearching(search != null);
         if (search is not { IsCompleted: true } done)
         {
             return;

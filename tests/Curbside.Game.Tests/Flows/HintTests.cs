@@ -12,10 +12,18 @@ public sealed class HintTests
     /// <summary>Red first, then blue: only the red passenger keeps the level winnable (the blue ones would fill the seats).</summary>
     private static readonly LevelCfg RedFirst = TestLevels.Make(["2 2 2 2 2 1"], "1:1", "2:3", "2:2");
 
-    private static LevelHint Ask(FlowGame game)
+    private static LevelHint Ask(FlowGame game, bool bulb = false)
     {
         var hint = game.Logic.GetComponent<LevelHint>()!;
-        game.Host.PressKey(Key.H);
+        if (bulb)
+        {
+            game.Tap("Canvas/GameSceneView/Top/HintBtn");
+        }
+        else
+        {
+            game.Host.PressKey(Key.H);
+        }
+
         Assert.True(game.Host.StepUntil(() => !hint.Searching, 10), "the hint's search never ended");
         game.Host.Step(2);
         return hint;
@@ -29,7 +37,7 @@ public sealed class HintTests
         game.StartFromHome();
         var focus = game.Logic.GetComponent<BoardFocus>()!;
 
-        var hint = Ask(game);
+        var hint = Ask(game, bulb: true);
         Assert.Equal((5, 0), hint.Hinted);
         Assert.Equal((5, 0), focus.Cell);
         Assert.Equal(1000, PlayerInfoCtrl.GetCoin());
