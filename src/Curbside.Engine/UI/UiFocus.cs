@@ -35,6 +35,9 @@ public static class UiFocus
     /// <summary>Layers whose keys belong to the game unless Tab moved the focus into them (install-time wiring, kept across resets).</summary>
     public static Func<Canvas, bool>? IsPassiveLayer { get; set; }
 
+    /// <summary>Layers the focus never goes to (a banner strip over the game); install-time wiring, kept across resets.</summary>
+    public static Func<Canvas, bool>? IsIgnoredLayer { get; set; }
+
     /// <summary>The focus took this frame's keys (a move or a press): the game leaves them alone.</summary>
     public static bool HandledThisFrame { get; private set; }
 
@@ -328,7 +331,7 @@ public static class UiFocus
         for (var i = Scratch.Count - 1; i >= 0; i--)
         {
             var layer = Scratch[i];
-            if (!layer.IsActiveAndEnabled)
+            if (!layer.IsActiveAndEnabled || (IsIgnoredLayer?.Invoke(layer) ?? false))
             {
                 continue;
             }

@@ -16,6 +16,7 @@ public static class GameEntry
     {
         SceneManager.Register("Start", Scenes.BuildStart);
         UiFocus.IsPassiveLayer = Views.BackKey.IsPassiveLayer;
+        UiFocus.IsIgnoredLayer = static layer => layer.GetComponentInParent<Services.AdStage>() is { } stage && (!stage.IsShowing || layer.GameObject != stage.GameObject);
         SceneManager.Register("Game", Scenes.BuildGame);
         Content.Art.ArtRegistry.RegisterAll();
         Content.Audio.SoundBank.RegisterAll();

@@ -160,6 +160,8 @@ public sealed class KeyboardPlayTests
         Start(game, pad: false);
         var focus = game.Logic.GetComponent<BoardFocus>()!;
 
+        // The banner strip and its button at the bottom take no keys from the board.
+        Assert.True(game.Host.StepUntil(() => Curbside.Game.Services.AdStage.Current?.GameObject.GetComponentsInChildren<Curbside.Game.Services.BannerStrip>(true).Any(b => b.Visible) ?? false, 5), "no banner in the level");
         game.Host.PressKey(Key.D);
         Assert.Equal((0, 0), focus.Cell);
         game.Host.PressKey(Key.D);
