@@ -14,7 +14,7 @@ public sealed class FocusDefault : Behaviour
 /// Enter, Space or the pad's A press it. The host draws the ring around <see cref="Focused"/> while
 /// <see cref="RingVisible"/>; the pointer moving hides it until a key or a pad button is used again.
 /// A passive layer (a game screen under no dialog) leaves the arrows, Enter and Space to the game until
-/// Tab brings the focus into it.
+/// Tab brings the focus into it; stepping past its last button hands them back.
 /// </summary>
 public static class UiFocus
 {
@@ -163,6 +163,14 @@ public static class UiFocus
         }
 
         var at = Focused == null ? -1 : order.FindIndex(p => p.Button == Focused);
+
+        // On a passive layer the game's own focus is one more stop: past either end, the keys go back to it.
+        if (at >= 0 && (at + by < 0 || at + by >= order.Count) && Scope != null && (IsPassiveLayer?.Invoke(Scope) ?? false))
+        {
+            Focused = null;
+            return;
+        }
+
         var next = at < 0 ? (by > 0 ? 0 : order.Count - 1) : ((at + by) % order.Count + order.Count) % order.Count;
         Focused = order[next].Button;
         RingVisible = true;

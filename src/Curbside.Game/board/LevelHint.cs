@@ -19,7 +19,7 @@ public sealed class LevelHint : Behaviour
 
     private static readonly SolveOptions Bound = new() { FocusedNodeLimit = 100_000, NodeLimit = 600_000 };
 
-    private Task<SolveResult>? search;
+    private Task<(SolveResult Result, ItemType? Helps)>? search;
     private ulong searchedPosition;
     private int hintsThisLevel;
     private int levelBuild = -1;
@@ -52,8 +52,37 @@ public sealed class LevelHint : Behaviour
         root.BuildPaths = false;
         root.Settle();
         searchedPosition = m.StateHash();
-        search = Task.Run(() => new Solver(Bound).Solve(root));
+        search = Task.Run(() => Search(root));
     }
+
+    /// <summary>The booster that the last "no winning line" answer pointed at, or null.</summary>
+    public ItemType? Suggested { get; private set; }
+
+    // Runs on the worker: the position as it is, and when it has no winning line, whether more seats
+    // would give it one (ExtraWait) or a seated passenger is in the way (Return).
+    private static (SolveResult, ItemType?) Search(BoardModel root)
+    {
+        var result = new Solver(Bound).Solve(root);
+        if (result.Verdict == Verdict.Solvable)
+        {
+            return (result, null);
+        }
+
+        var wider = root.Clone();
+        if (wider.UseExtraWaitItem())
+        {
+            wider.Settle();
+            if (new Solver(Bound).Solve(wider).Verdict == Verdict.Solvable)
+            {
+                return (result, ItemType.ExtraWait);
+            }
+        }
+
+        return (result, root.waitingPassengers.Count > 0 ? ItemType.Return : null);
+    }
+
+    /// <summary>Blocks until the running search has its answer (for tools and tests that drive frames faster than time).</summary>
+    public bool WaitForSearch(TimeSpan timeout) => search?.Wait(timeout) ?? true;
 
     /// <summary>A tap changed the position: the answer being searched is no longer of use.</summary>
     public void Cancel() => search = null;
@@ -73,10 +102,17 @@ public sealed class LevelHint : Behaviour
             return;
         }
 
-        var result = done.Result;
+        var (result, helps) = done.Result;
         if (result.Verdict != Verdict.Solvable || result.Taps.Count == 0)
         {
+            // Nothing wins from here: say so, and put the focus ring on the booster that would help.
+            Suggested = helps;
             LevelDialogs.ShowToast(ConfigCtrl.GetStringByKey(LangKeys.HintNone));
+            if (helps is { } booster && GameSceneView.instance?.ButtonOf(booster)?.GetComponent<Button>() is { } button)
+            {
+                UiFocus.Focus(button);
+            }
+
             return;
         }
 

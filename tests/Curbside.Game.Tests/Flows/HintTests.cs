@@ -24,8 +24,9 @@ public sealed class HintTests
             game.Host.PressKey(Key.H);
         }
 
-        Assert.True(game.Host.StepUntil(() => !hint.Searching, 10), "the hint's search never ended");
+        Assert.True(hint.WaitForSearch(TimeSpan.FromSeconds(60)), "the hint's search never ended");
         game.Host.Step(2);
+        Assert.False(hint.Searching);
         return hint;
     }
 
@@ -76,5 +77,44 @@ public sealed class HintTests
         Assert.False(game.Logic.GetComponent<LevelHint>()!.Searching);
         Assert.Equal(ConfigCtrl.GetStringByKey(LangKeys.NotEnoughScore), FlowGame.TextOf("Canvas/TopLayerView/FloatingBg/Text"));
         Assert.Equal(GameConst.HintPrice - 1, PlayerInfoCtrl.GetCoin());
+    }
+}
+
+/// <summary>A position with no winning line: the hint says so and points at the booster that would help.</summary>
+public sealed class HintNoWayTests
+{
+    // The red passenger waits behind three blue ones and the green one behind three more: six blue
+    // passengers must sit down before the blue buses come, and there are five seats. Three more would do.
+    private static readonly LevelCfg SixBlueFirst = TestLevels.Make(
+        ["2 2 2 2 2 2", "2 # 2 # # #", "2 # 2 # # #", "1 # 3 # # #"],
+        "1:1", "3:1", "2:3", "2:3", "2:2", "2:2");
+
+    [Fact]
+    public void The_hint_says_there_is_no_winning_line_and_rings_the_extra_seats_booster()
+    {
+        using var game = new FlowGame(_ => SixBlueFirst);
+        PlayerInfoCtrl.SetHasGetItem(ItemType.ExtraWait);
+        game.Launch(4, coins: 1000);
+        game.StartFromHome();
+        var hint = game.Logic.GetComponent<LevelHint>()!;
+
+        game.Host.PressKey(Key.H);
+        Assert.True(hint.WaitForSearch(TimeSpan.FromSeconds(60)), "the hint's search never ended");
+        game.Host.Step(2);
+
+        Assert.Null(hint.Hinted);
+        Assert.Equal(ItemType.ExtraWait, hint.Suggested);
+        Assert.Equal(ConfigCtrl.GetStringByKey(LangKeys.HintNone), FlowGame.TextOf("Canvas/TopLayerView/FloatingBg/Text"));
+        Assert.Same(Curbside.Game.Views.GameSceneView.instance!.ButtonOf(ItemType.ExtraWait), UiFocus.Focused?.GameObject);
+        Assert.Equal(1000, PlayerInfoCtrl.GetCoin());
+
+        // Tab past the HUD's last button gives the keys back to the board.
+        for (var i = 0; i < 6 && UiFocus.Focused != null; i++)
+        {
+            game.Host.PressKey(Key.Tab);
+        }
+
+        Assert.Null(UiFocus.Focused);
+        Assert.Empty(game.Host.Errors);
     }
 }
