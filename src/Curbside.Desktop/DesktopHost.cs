@@ -181,6 +181,7 @@ internal sealed class DesktopHost
             UpdateScreen();
             DesktopInput.Poll();
             CloseDialogsAtStart(frame);
+            PressScriptedKeys(frame);
 
             var dt = evenSteps ? 1f / 60f : Raylib.GetFrameTime();
             stats?.EndPart(3);
@@ -249,6 +250,33 @@ internal sealed class DesktopHost
         else if (k % EscapeEvery == 1)
         {
             Input.ReleaseKey(Key.Escape);
+        }
+    }
+
+    // "--keys": one key every KeyEvery frames from KeysFrom on, for a look at keyboard and pad play.
+    private void PressScriptedKeys(int frame)
+    {
+        const int KeysFrom = 60;
+        const int KeyEvery = 15;
+        var k = frame - KeysFrom;
+        if (k < 0 || k % KeyEvery != 0 || k / KeyEvery >= options.Keys.Count)
+        {
+            return;
+        }
+
+        var name = options.Keys[k / KeyEvery];
+        if (name.StartsWith("Pad", StringComparison.Ordinal) && Enum.TryParse<PadButton>(name[3..], true, out var button))
+        {
+            Input.PressPad(button);
+        }
+        else if (Enum.TryParse<Key>(name, true, out var key))
+        {
+            Input.PressKey(key);
+            Input.ReleaseKey(key);
+        }
+        else
+        {
+            Log.Warning("--keys: no key named " + name);
         }
     }
 
