@@ -46,9 +46,13 @@ internal sealed class DesktopHost
         var boot = Task.Run(() =>
         {
             PlayerPrefs.Store = new SqlitePreferenceStore(prefsFile);
+            Game.Content.Art.ArtCache.Use(Path.Combine(log.DataDir, "art-cache"));
             GameEntry.Install();
             EngineGallery.Register();
             Checks.DrawingCheckScene.Register();
+
+            // The services settings are read by the first frame's boot; their reader is slow to warm up.
+            _ = Game.Services.Settings.Current;
         });
 
         var settings = WindowSettings.Load();
@@ -130,7 +134,6 @@ internal sealed class DesktopHost
         }
 
         Application.PersistentDataPath = dataDir;
-        Game.Content.Art.ArtCache.Use(Path.Combine(dataDir, "art-cache"));
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
         Application.QuitHandler = () => quitRequested = true;

@@ -21,10 +21,15 @@ internal sealed class WindowSettings
         {
             if (File.Exists(FilePath))
             {
-                var s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(FilePath));
-                if (s != null && s.Width is >= 200 and <= 16384 && s.Height is >= 200 and <= 16384)
+                // Read by hand: the serializer's first use costs more start-up time than the whole window.
+                using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+                var root = doc.RootElement;
+                if (root.ValueKind == JsonValueKind.Object
+                    && root.TryGetProperty(nameof(Width), out var w) && w.TryGetInt32(out var width)
+                    && root.TryGetProperty(nameof(Height), out var h) && h.TryGetInt32(out var height)
+                    && width is >= 200 and <= 16384 && height is >= 200 and <= 16384)
                 {
-                    return s;
+                    return new WindowSettings { Width = width, Height = height };
                 }
             }
         }
@@ -42,7 +47,15 @@ internal sealed class WindowSettings
         {
             Directory.CreateDirectory(DataPaths.ConfigDirectory());
             var tmp = FilePath + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(this));
+            using (var file = File.Create(tmp))
+            using (var json = new Utf8JsonWriter(file))
+            {
+                json.WriteStartObject();
+                json.WriteNumber(nameof(Width), Width);
+                json.WriteNumber(nameof(Height), Height);
+                json.WriteEndObject();
+            }
+
             File.Move(tmp, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
