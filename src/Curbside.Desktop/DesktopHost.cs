@@ -71,7 +71,8 @@ internal sealed class DesktopHost
         WindowIcon.Set();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Stats ? 0 : 60);
+        // The splash frames of the start-up are drawn as soon as they are ready; the frame cap starts with the game's frames.
+        Raylib.SetTargetFPS(0);
         windowedWidth = width;
         windowedHeight = height;
         UpdateScreen();
@@ -157,6 +158,7 @@ internal sealed class DesktopHost
         SceneManager.LoadSceneNow(scene);
         splash.Show(1f);
         splash.Dispose();
+        Raylib.SetTargetFPS(options.Stats ? 0 : 60);
         var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
         var exitCode = Frames(world, ui, audio, stats);
         if (stats != null)
@@ -269,6 +271,7 @@ internal sealed class DesktopHost
     /// <summary>"--scene Splash": the start-up splash alone, half way, for a look at it.</summary>
     private int ShowSplashOnly(SplashScreen splash)
     {
+        Raylib.SetTargetFPS(60);
         for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
         {
             Raylib.BeginDrawing();
