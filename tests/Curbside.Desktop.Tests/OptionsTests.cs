@@ -27,12 +27,23 @@ public class OptionsTests
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--seed", "1.5")]
+    [InlineData("--save-every", "0")]
+    [InlineData("--save-from", "x")]
     public void BadValuesAreReportedNotGuessed(string option, string value)
     {
         var o = DesktopOptions.Parse(new[] { option, value });
         Assert.Single(o.Problems);
         Assert.Null(o.WindowWidth);
         Assert.Null(o.Seed);
+    }
+
+    [Fact]
+    public void AFrameSequenceIsNamedAfterTheScreenshotAndTheFrame()
+    {
+        var o = DesktopOptions.Parse(["--screenshot", "shots/tap.png", "--frames", "140", "--save-every", "4", "--save-from", "20"]);
+        Assert.Empty(o.Problems);
+        Assert.Equal((4, 20), (o.SaveEvery, o.SaveFrom));
+        Assert.Equal("shots/tap-0024.png", o.SequenceFile(24));
     }
 
     [Theory]

@@ -155,4 +155,59 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(2, journal.Count(j => j == "good.Update"));
         Assert.Contains(Host.Logged, l => l.Type == LogType.Exception && l.Message.Contains("broken update", StringComparison.Ordinal));
     }
+
+    // Destroyed components leave holes in the world's list that are closed up in batches; the order of
+    // the calls, the count and a component destroyed while another's routine runs must survive that.
+    [Fact]
+    public void Mass_destruction_keeps_the_update_order_of_the_rest()
+    {
+        var order = new List<string>();
+        var kept = new List<Probe>();
+        var doomed = new List<GameObject>();
+        for (var i = 0; i < 300; i++)
+        {
+            var go = Node("N" + i);
+            var p = Add(go, "k" + i);
+            p.OnUpdate = x => order.Add(x.Id);
+            if (i % 3 == 0)
+            {
+                kept.Add(p);
+            }
+            else
+            {
+                doomed.Add(go);
+            }
+        }
+
+        var runner = Add(Node("Runner"), "r");
+        var routine = runner.StartCoroutine(Ticks());
+        Host.Step();
+        foreach (var go in doomed)
+        {
+            World.Destroy(go);
+        }
+
+        Host.Step();
+        order.Clear();
+        var late = Add(Node("Late"), "late");
+        late.OnUpdate = x => order.Add(x.Id);
+        Host.Step();
+        Host.Step();
+        order.Clear();
+        Host.Step();
+
+        Assert.Equal(kept.Select(static p => p.Id).Append("late"), order);
+        Assert.Equal(kept.Count + 2, World.BehaviourCount);
+        Assert.False(routine.IsDone);
+        World.Destroy(runner);
+        Assert.True(routine.IsDone);
+    }
+
+    private static System.Collections.IEnumerator Ticks()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
 }

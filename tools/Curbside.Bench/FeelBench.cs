@@ -19,7 +19,15 @@ internal static class FeelBench
         "feel",
         "feel [--index N] [--frames N] [--rounds N]",
         "bytes and microseconds per frame of a level with the board's effects on and off",
-        Run);
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["--index"] = "Level index to play (default: the largest board of the catalogue).",
+            ["--frames"] = "Frames measured per round (default 600).",
+            ["--rounds"] = "Rounds with the effects on and off (default 5).",
+        },
+    };
 
     private static readonly string[] Modes = ["effects on", "effects off", "reduced motion"];
 

@@ -17,6 +17,7 @@ internal static class DesktopInput
         (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.C, Key.C),
     };
 
     public static void Poll()

@@ -19,27 +19,60 @@ internal sealed class WindowSettings
     {
         try
         {
-            if (File.Exists(FilePath))
-            {
-                // Read by hand: the serializer's first use costs more start-up time than the whole window.
-                using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
-                var root = doc.RootElement;
-                if (root.ValueKind == JsonValueKind.Object
-                    && root.TryGetProperty(nameof(Width), out var w) && w.TryGetInt32(out var width)
-                    && root.TryGetProperty(nameof(Height), out var h) && h.TryGetInt32(out var height)
-                    && width is >= 200 and <= 16384 && height is >= 200 and <= 16384)
-                {
-                    return new WindowSettings { Width = width, Height = height };
-                }
-            }
+            return File.Exists(FilePath) ? Parse(File.ReadAllText(FilePath), FilePath) : new WindowSettings();
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("window settings ignored: " + e.Message);
+            Log.Warning("window settings ignored: " + FilePath + ": " + e.Message);
+            return new WindowSettings();
+        }
+    }
+
+    /// <summary>The size kept in a settings text; the default size (with a warning naming the file) for anything else.</summary>
+    public static WindowSettings Parse(string text, string file)
+    {
+        try
+        {
+            // Read by hand: the serializer's first use costs more start-up time than opening the window.
+            var s = Read(text);
+            if (s != null && s.Width is >= 200 and <= 16384 && s.Height is >= 200 and <= 16384)
+            {
+                return s;
+            }
+
+            Log.Warning("window settings ignored: " + file + ": no size between 200 and 16384 pixels");
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+        {
+            Log.Warning("window settings ignored: " + file + ": " + e.Message);
         }
 
         return new WindowSettings();
     }
+
+    // As the serializer reads it: an object whose Width and Height, where given, are whole numbers (the
+    // last one counts when given twice); null for a JSON null; anything else is a JsonException.
+    private static WindowSettings? Read(string text)
+    {
+        using var doc = JsonDocument.Parse(text);
+        var root = doc.RootElement;
+        if (root.ValueKind == JsonValueKind.Null)
+        {
+            return null;
+        }
+
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("not an object");
+        }
+
+        return new WindowSettings { Width = Size(root, nameof(Width), DefaultWidth), Height = Size(root, nameof(Height), DefaultHeight) };
+    }
+
+    private static int Size(JsonElement root, string name, int fallback) =>
+        !root.TryGetProperty(name, out var v) ? fallback
+        : v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) ? n
+        : throw new JsonException(name + " is not a whole number");
 
     public void Save()
     {

@@ -24,10 +24,12 @@ internal sealed class WorldRenderer
     private Material material;
     private readonly Texture2D whiteTexture;
     private readonly InstancedShader instanced = new();
+    private readonly EdgeSmoothing edges = new();
     private readonly InstanceBatches bodies = new();
     private readonly InstanceBatches outlines = new();
     private readonly InstanceBatches see = new();
     private readonly List<ShapeRenderer> singles = new();
+    private readonly List<long> spriteKeys = new();
     private readonly List<ShapeRenderer> translucent = new();
     private Material instancedMaterial;
     private View view;
@@ -52,6 +54,7 @@ internal sealed class WorldRenderer
             return;
         }
 
+        edges.Begin(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
         Raylib.ClearBackground(Colors.ToRaylib(cam.BackgroundColor));
         scene.Collect();
         SetLight();
@@ -106,6 +109,7 @@ internal sealed class WorldRenderer
 
         DrawSprites(ct);
         Raylib.EndMode3D();
+        edges.End();
     }
 
     private void SetLight()
@@ -320,18 +324,29 @@ internal sealed class WorldRenderer
             return;
         }
 
-        // Stable insertion sort: equal orders keep tree order and never flicker.
+        // Stable insertion sort by order, then by texture so that sprites of one image go in one draw;
+        // equal keys keep tree order and never flicker.
+        spriteKeys.Clear();
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var id = sprites[i].Sprite != null && textures.TryGet(sprites[i].Sprite!, out var t) ? t.Id : 0u;
+            spriteKeys.Add(((long)sprites[i].SortingOrder << 32) | id);
+        }
+
         for (var i = 1; i < sprites.Count; i++)
         {
             var x = sprites[i];
+            var key = spriteKeys[i];
             var j = i - 1;
-            while (j >= 0 && sprites[j].SortingOrder > x.SortingOrder)
+            while (j >= 0 && spriteKeys[j] > key)
             {
                 sprites[j + 1] = sprites[j];
+                spriteKeys[j + 1] = spriteKeys[j];
                 j--;
             }
 
             sprites[j + 1] = x;
+            spriteKeys[j + 1] = key;
         }
 
         var right = cameraTransform.Right;

@@ -20,6 +20,9 @@ public abstract class Behaviour : Component
     // Where the world keeps it in its list of all behaviours; -1 when it is in none.
     internal int WorldIndex = -1;
 
+    /// <summary>Routines of this component still running, so stopping them all skips the search when none is.</summary>
+    internal int RunningRoutines;
+
     public bool Enabled
     {
         get => enabled;
@@ -42,6 +45,7 @@ public abstract class Behaviour : Component
         EnabledCalled = false;
         QueuedForStart = false;
         AwakeDeferred = false;
+        RunningRoutines = 0;
     }
 
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject != null && GameObject.ActiveInHierarchy;

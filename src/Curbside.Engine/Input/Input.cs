@@ -25,6 +25,7 @@ public enum Key
     Right,
     Up,
     Down,
+    C,
 }
 
 /// <summary>

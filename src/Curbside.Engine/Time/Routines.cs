@@ -110,6 +110,7 @@ internal static class Routines
         if (Advance(r, GameTime.InFixedStep ? RoutinePhase.FixedStep : RoutinePhase.Frame, first: true))
         {
             Running.Add(r);
+            owner.RunningRoutines++;
         }
 
         return r;
@@ -118,17 +119,22 @@ internal static class Routines
     public static void Stop(Routine r)
     {
         r.IsDone = true;
-        Running.Remove(r);
+        if (Running.Remove(r))
+        {
+            r.Owner.RunningRoutines--;
+        }
     }
 
     public static void StopAll(Behaviour owner)
     {
-        for (var i = Running.Count - 1; i >= 0; i--)
+        // Most components run none: taking a level down must not walk every routine for each of them.
+        for (var i = Running.Count - 1; i >= 0 && owner.RunningRoutines > 0; i--)
         {
             if (Running[i].Owner == owner)
             {
                 Running[i].IsDone = true;
                 Running.RemoveAt(i);
+                owner.RunningRoutines--;
             }
         }
     }

@@ -50,8 +50,8 @@ public sealed partial class GameLogic
         }
 
         model = BoardModel.Build(level, idx, idx >= CupFromLevel ? cupBusIndices : null);
-        model.FailHasOpened = failHasOpenedKept;
         movesPlayed.Clear();
+        collectFlagCount = 0;
         CreateBusQueue();
         BuildBoard();
         Pump();
@@ -78,7 +78,6 @@ public sealed partial class GameLogic
     /// <summary>Destroys the board, passengers, buses and seats, and builds the current level again.</summary>
     public void RestartLevel()
     {
-        failHasOpenedKept = FailHasOpened;
         heartTaken = false;
         ClearLevel();
         StartLevel();
@@ -162,6 +161,13 @@ public sealed partial class GameLogic
             go.Transform.Position = new Vector3(w * (BusExList.Count + 1), 0, 3.5f);
             var bus = go.GetComponent<BusEx>() ?? go.AddComponent<BusEx>();
             bus.Setup(this, state);
+            if (go.GetComponent<ColorSymbolMark>() == null)
+            {
+                var symbol = go.AddComponent<ColorSymbolMark>();
+                symbol.Holder = SymbolHolder.Bus;
+                symbol.At = new Vector3(0, 2.1f, -1.45f);
+                symbol.Size = 1.1f;
+            }
             BusExList.Add(bus);
             busesById[state.Id] = bus;
         }

@@ -183,7 +183,7 @@ public sealed partial class GameLogic
                 SendToSeat(e.Passenger, e.Seat);
                 break;
             case BoardEventKind.OneSeatLeft:
-                if (PlayerInfoCtrl.failTimes > 1 && PlayerInfoCtrl.HasGetItem(ItemType.Return))
+                if (model!.LevelIndex <= UseItemTipMaxLevel && PlayerInfoCtrl.failTimes > 1 && PlayerInfoCtrl.HasGetItem(ItemType.Return))
                 {
                     GameSceneView.ShowUseItemTip();
                 }
@@ -201,16 +201,22 @@ public sealed partial class GameLogic
                 BusById(e.Bus)?.StartDeparture();
                 break;
             case BoardEventKind.BusDeparting:
+                collectFlagCount += e.Flag ? 1 : 0;
                 BusMove(false);
                 break;
             case BoardEventKind.BusLeft:
                 BusLeft(e.Bus);
                 break;
             case BoardEventKind.LevelWon:
+                LogMoves("won");
                 StartWinSequence();
                 break;
             case BoardEventKind.LevelFailed:
-                OnLevelFail((FailDialog)e.Value);
+                LogMoves("lost");
+                var opened = FailHasOpened;
+                var dialog = FailDialogChoice.Choose(e.Value == 1, e.Flag, ref opened);
+                FailHasOpened = opened;
+                OnLevelFail(dialog);
                 break;
             case BoardEventKind.BombExploding:
                 delayed.Add((e.Passenger, BombDelay));

@@ -18,6 +18,11 @@ public sealed partial class GameLogic
     protected override void Update()
     {
         var dt = GameTime.DeltaTime;
+        if (Input.GetKeyDown(Key.C))
+        {
+            ColorSymbols.Toggle();
+        }
+
         if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && mainCamera != null)
         {
             var ray = mainCamera.ScreenPointToRay(Input.GetTouch(0).Position);
@@ -76,6 +81,10 @@ public sealed partial class GameLogic
     public IReadOnlyList<Move> MovesPlayed => movesPlayed;
 
     private readonly List<Move> movesPlayed = new();
+
+    // The attempt in the replay notation, so that a report of it can be played again with the level tool.
+    private void LogMoves(string outcome) =>
+        Log.Info("level " + ((model?.LevelIndex ?? -1) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + outcome + ", moves: " + Move.FormatLine(movesPlayed));
 
     /// <summary>Plays one move on the rules; a tap or booster that did something is kept in <see cref="MovesPlayed"/>.</summary>
     public TapResult Apply(Move move)

@@ -62,14 +62,17 @@ public sealed partial class GameLogic : Behaviour
     public float fadeVolume;
 
     private BoardModel? model;
-    private bool failHasOpenedKept;
 
     /// <summary>The rule model of the attempt being played.</summary>
     public BoardModel? Model => model;
 
     public int failCount => model?.failCount ?? 0;
 
-    public int collectFlagCount => model?.collectFlagCount ?? 0;
+    /// <summary>Cup buses that drove off in this attempt (the event's collection).</summary>
+    public int collectFlagCount { get; private set; }
+
+    /// <summary>Up to this level index one seat left may suggest the Return booster.</summary>
+    public const int UseItemTipMaxLevel = 19;
 
     public bool failReported => model?.failReported ?? false;
 
@@ -82,18 +85,7 @@ public sealed partial class GameLogic : Behaviour
     public long waitPosDataFullTime => model?.waitPosDataFullTime ?? -1;
 
     /// <summary>A continue dialog is open; the dialogs clear it when they close. Kept across rebuilds.</summary>
-    public bool FailHasOpened
-    {
-        get => model?.FailHasOpened ?? failHasOpenedKept;
-        set
-        {
-            failHasOpenedKept = value;
-            if (model != null)
-            {
-                model.FailHasOpened = value;
-            }
-        }
-    }
+    public bool FailHasOpened { get; set; }
 
     protected override void Awake()
     {

@@ -52,7 +52,7 @@ public sealed partial class PassengerEx
         }
 
         var secret = state.isSecret && state.moveState < 0;
-        SetActive(isSecret, secret);
+        ShowMark(ref isSecret, "Secret", secret);
         if (secret)
         {
             bodyMaterial._Color = LevelLook.SecretColor;
@@ -60,7 +60,7 @@ public sealed partial class PassengerEx
             outlineMaterial._Width = InactiveWidth;
             bodyMaterial._EmissionColor = Color.Black;
             bodyMaterial._Glossiness = 0f;
-            SetActive(isReserved1, false);
+            ShowMark(ref isReserved1, "Reserved", false);
         }
         else
         {
@@ -71,7 +71,7 @@ public sealed partial class PassengerEx
             outlineMaterial._OutlineColor = active ? Color.Black : LevelLook.Outline(c);
             bodyMaterial._EmissionColor = LevelLook.Emission(c);
             bodyMaterial._Glossiness = LevelLook.Gloss(c);
-            SetActive(isReserved1, passenger.isReserved);
+            ShowMark(ref isReserved1, "Reserved", passenger.isReserved);
         }
 
         PaintFigure(LevelLook.Emitting(bodyMaterial._Color, bodyMaterial._EmissionColor), outlineMaterial._OutlineColor, outlineMaterial._Width * PassengerMaterial.OutlineUnit);
@@ -125,13 +125,17 @@ public sealed partial class PassengerEx
         PassengerMarks.SetChainLinks(GameObject, p.isChained ? ps.chainLeft : 0);
         RefreshBomb(ps);
         PassengerMarks.SetIceStage(GameObject, p.isFrozen ? ps.iceShown : -1);
+        if ((boxes[0] == null && ps.curtain != 0) || (chainSprite == null && p.isChained) || (iceSprite == null && p.isFrozen))
+        {
+            FindMarks();
+        }
     }
 
     private void RefreshBomb(PassengerState ps)
     {
         var armed = ps.bombLeft >= 0;
-        SetActive(bombSprite, armed);
-        SetActive(bombBurst, ps.bombExploding);
+        ShowMark(ref bombSprite, "BombMark", armed);
+        ShowMark(ref bombBurst, "bomb", ps.bombExploding);
         if (!armed)
         {
             return;

@@ -120,18 +120,7 @@ public sealed partial class PassengerEx : Behaviour
         BodyRendererObj = t.Find("Model/Body")?.GameObject;
         modelAnim = modelTran?.GameObject.GetComponent<Animator>();
         roleAnim = GetComponent<Animator>();
-        isSecret = Child("Secret");
-        isReserved1 = Child("Reserved");
-        chainSprite = Child("Chain");
-        boxes[0] = Child("Curtain/Closed");
-        boxes[1] = Child("Curtain/Open");
-        bombSprite = Child("BombMark");
-        bombStepSprite = t.Find("BombMark/Count")?.GameObject.GetComponent<SpriteRenderer>();
-        bombFlameEff = Child("BombMark/Flame");
-        bombWarning = Child("BombMark/4");
-        bombBurst = Child("bomb");
-        iceSprite = Child("Ice");
-        AngerPar = Child("Anger");
+        FindMarks();
         hitCollider = GetComponent<BoxCollider>();
         modelAnim?.SetInteger("State", -1);
         FindFigureShapes();
@@ -215,7 +204,7 @@ public sealed partial class PassengerEx : Behaviour
 
         angerRunning = true;
         angerLeft = RefusalSeconds;
-        AngerPar?.SetActive(true);
+        ShowMark(ref AngerPar, "Anger", true);
         SetFrown(true);
         LevelAudio.PlaySound(AudioType.ClickCanNotGo);
         Feel.BoardFeel.Refused(this);
@@ -274,6 +263,38 @@ public sealed partial class PassengerEx : Behaviour
     private void SetFrown(bool on) => Transform.Find("Model/Face/Frown")?.GameObject.SetActive(on);
 
     private GameObject? Child(string path) => Transform.Find(path)?.GameObject;
+
+    // The marks built so far; the others stay null until first shown.
+    private void FindMarks()
+    {
+        isSecret = Child("Secret");
+        isReserved1 = Child("Reserved");
+        chainSprite = Child("Chain");
+        boxes[0] = Child("Curtain/Closed");
+        boxes[1] = Child("Curtain/Open");
+        bombSprite = Child("BombMark");
+        bombStepSprite = Transform.Find("BombMark/Count")?.GameObject.GetComponent<SpriteRenderer>();
+        bombFlameEff = Child("BombMark/Flame");
+        bombWarning = Child("BombMark/4");
+        bombBurst = Child("bomb");
+        iceSprite = Child("Ice");
+        AngerPar = Child("Anger");
+    }
+
+    // Shows or hides a mark; one never built is built when it is first shown.
+    private void ShowMark(ref GameObject? mark, string name, bool on)
+    {
+        if (on && mark == null)
+        {
+            Content.Models.PassengerMarks.Ensure(GameObject, name);
+            FindMarks();
+        }
+
+        if (mark != null && mark.ActiveSelf != on)
+        {
+            mark.SetActive(on);
+        }
+    }
 
     // The size states drawn as a scale of the whole figure.
     private void UpdateSizeLook(float dt)

@@ -66,6 +66,7 @@ public static partial class ConfigCtrl
         }
 
         LocalizationKeys = texts;
+        Widgets.RightToLeft.SetLanguage(localizationType);
         foreach (var redraw in localizationCallBacks.ToArray())
         {
             Guarded.Run(redraw);

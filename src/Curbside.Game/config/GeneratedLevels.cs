@@ -19,10 +19,14 @@ public static class GeneratedLevels
     private static readonly object Gate = new();
     private static readonly Dictionary<int, string> ready = new();
     private static readonly Dictionary<int, Task> running = new();
+    private static readonly HashSet<int> failed = new();
     private static readonly List<string> warnings = new();
     private static readonly Dictionary<int, LevelData> entries = new();
     private static CancellationTokenSource cancel = new();
     private static GameObject? guard;
+
+    /// <summary>Makes the level of an index; tests put a slower or a faulty maker here. Whatever it makes is proven before use.</summary>
+    internal static Func<int, CancellationToken, LevelCfg> Maker { get; set; } = MakeLevel;
 
     /// <summary>Whether a level index lies past the catalogue (a catalogue must be loaded).</summary>
     public static bool IsGenerated(int index) => ConfigCtrl.LevelCount > 0 && index >= ConfigCtrl.LevelCount;
@@ -42,13 +46,14 @@ public static class GeneratedLevels
         EnsureGuard();
         lock (Gate)
         {
-            if (ready.ContainsKey(index) || running.ContainsKey(index))
+            // A level that could not be made is not tried again in this run: the warning said why.
+            if (ready.ContainsKey(index) || running.ContainsKey(index) || failed.Contains(index))
             {
                 return;
             }
 
             CancellationToken token = cancel.Token;
-            running[index] = Task.Run(() => Produce(index, token), token);
+            running[index] = Task.Run(() => Produce(index, token));
         }
     }
 
@@ -134,13 +139,17 @@ public static class GeneratedLevels
         {
             ready.Clear();
             running.Clear();
+            failed.Clear();
             warnings.Clear();
             cancel = new CancellationTokenSource();
         }
 
         entries.Clear();
         guard = null;
+        Maker = MakeLevel;
     }
+
+    private static LevelCfg MakeLevel(int index, CancellationToken token) => EndlessLevels.Generate(index, token).Level;
 
     private static void Produce(int index, CancellationToken token)
     {
@@ -150,8 +159,20 @@ public static class GeneratedLevels
             string? text = ReadCache(path, index);
             if (text == null)
             {
-                GeneratedLevel made = EndlessLevels.Generate(index, token);
-                text = LevelWriter.WriteLevel(made.Level);
+                LevelCfg made = Maker(index, token);
+                token.ThrowIfCancellationRequested();
+                if (EndlessLevels.Disproof(made, index) is { } problem)
+                {
+                    Warn("the level made for level index " + index.ToString(CultureInfo.InvariantCulture) + " is not proven (" + problem + "); it is not played");
+                    lock (Gate)
+                    {
+                        failed.Add(index);
+                    }
+
+                    return;
+                }
+
+                text = LevelWriter.WriteLevel(made);
                 WriteCache(path, text);
             }
 
@@ -167,6 +188,10 @@ public static class GeneratedLevels
         catch (InvalidOperationException e)
         {
             Warn("no proven level could be made for level index " + index.ToString(CultureInfo.InvariantCulture) + ": " + e.Message);
+            lock (Gate)
+            {
+                failed.Add(index);
+            }
         }
         finally
         {

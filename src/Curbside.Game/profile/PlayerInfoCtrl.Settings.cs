@@ -34,6 +34,11 @@ public sealed partial class PlayerInfoCtrl
 
     public static void SetReducedMotion(bool on) => PlayerPrefs.SetInt(ProfileKeys.ReducedMotion, on ? 1 : 0);
 
+    /// <summary>A symbol for each colour on figures, buses and bus seats. Off in a new profile.</summary>
+    public static bool IsColorSymbols() => PlayerPrefs.GetInt(ProfileKeys.ColorSymbols, 0) == 1;
+
+    public static void SetColorSymbols(bool on) => PlayerPrefs.SetInt(ProfileKeys.ColorSymbols, on ? 1 : 0);
+
     /// <summary>The chosen language; a stored number that names no language reads as English.</summary>
     public static LanguageType GetClientLanguageType()
     {

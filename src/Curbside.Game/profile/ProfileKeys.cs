@@ -21,6 +21,7 @@ internal static class ProfileKeys
     public const string HasBgm = "HasBgm";
     public const string Vibrate = "Vibrate";
     public const string ReducedMotion = "ReducedMotion";
+    public const string ColorSymbols = "ColorSymbols";
     public const string ClientLanguageType = "ClientLanguageType";
     public const string RemoveAllInAds = "RemoveAllInAds";
     public const string HasSetedAppScore = "HasSetedAppScore";

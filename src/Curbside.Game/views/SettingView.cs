@@ -17,6 +17,7 @@ public sealed class SettingView : Behaviour
     public const string VibrationPath = "Bg/VibrationBg/ToggleBg";
     public const string BgmPath = "Bg/BgmBg/ToggleBg";
     public const string MotionPath = "Bg/MotionBg/ToggleBg";
+    public const string SymbolsPath = "Bg/SymbolsBg/ToggleBg";
     public const string ReturnPath = "Bg/BtnReturn";
     public const string BtnsPath = "Bg/Btns";
     public const string VersionPath = "Bg/Btns/VersionCode";
@@ -24,8 +25,8 @@ public sealed class SettingView : Behaviour
     public const string SwitchOn = "switchOn";
     public const string SwitchOff = "switchOff";
 
-    public static readonly Vector2 LevelSize = new(601, 646);
-    public static readonly Vector2 HomeSize = new(601, 967);
+    public static readonly Vector2 LevelSize = new(601, 748);
+    public static readonly Vector2 HomeSize = new(601, 1069);
 
     // Each row's icon shows its switch's state too (a crossed-out speaker when sound is off).
     private static readonly Dictionary<string, string> RowIcons = new(StringComparer.Ordinal)
@@ -34,6 +35,7 @@ public sealed class SettingView : Behaviour
         ["Bg/VibrationBg"] = "Sprite/UI/vibration",
         ["Bg/BgmBg"] = "Sprite/UI/music",
         ["Bg/MotionBg"] = "Sprite/UI/reducedMotion",
+        ["Bg/SymbolsBg"] = "Sprite/UI/colorSymbols",
     };
 
     private static GameObject? viewObj;
@@ -56,6 +58,7 @@ public sealed class SettingView : Behaviour
         ShowSwitch(VibrationPath, PlayerInfoCtrl.IsVibrateOn());
         ShowSwitch(BgmPath, PlayerInfoCtrl.IsBgmOn());
         ShowSwitch(MotionPath, GameFeel.ReducedMotion);
+        ShowSwitch(SymbolsPath, Board.ColorSymbols.Shown);
 
         var inLevel = DialogLinks.IsLevelRunning();
         DialogParts.SetActive(Transform, ReturnPath, inLevel);
@@ -103,6 +106,14 @@ public sealed class SettingView : Behaviour
     {
         GameFeel.ReducedMotion = !GameFeel.ReducedMotion;
         ShowSwitch(MotionPath, GameFeel.ReducedMotion);
+        AudioManager.PlaySound(AudioType.CommonClick);
+    }
+
+    /// <summary>A symbol of its colour on every figure, bus and bus seat (also the C key in a level).</summary>
+    public void OnClickColorSymbols()
+    {
+        Board.ColorSymbols.Toggle();
+        ShowSwitch(SymbolsPath, Board.ColorSymbols.Shown);
         AudioManager.PlaySound(AudioType.CommonClick);
     }
 

@@ -88,9 +88,7 @@ public sealed partial class BoardModel
         lastVacatedCell = src.lastVacatedCell;
         waitLineFull = src.waitLineFull;
         failReported = src.failReported;
-        FailHasOpened = src.FailHasOpened;
         failCount = src.failCount;
-        collectFlagCount = src.collectFlagCount;
         curBusDataFullTime = src.curBusDataFullTime;
         waitPosDataFullTime = src.waitPosDataFullTime;
         useReturnItemState = src.useReturnItemState;

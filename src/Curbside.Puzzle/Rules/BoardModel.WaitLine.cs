@@ -12,7 +12,7 @@ public sealed partial class BoardModel
     public PathNode? GetFreeWaitPos(bool forDepart)
     {
         PathNode? first = FirstFreeSeat(out int free);
-        if (free == 1 && !forDepart && LevelIndex <= UseItemTipMaxLevel)
+        if (free == 1 && !forDepart)
         {
             Emit(new BoardEvent(BoardEventKind.OneSeatLeft, Seat: first!.seatId));
         }
@@ -135,11 +135,6 @@ public sealed partial class BoardModel
         }
 
         bus.phase = BusPhase.Leaving;
-        if (bus.showCup)
-        {
-            collectFlagCount++;
-        }
-
         AddPending(PendingKind.BusLeft, bus.Id);
         Emit(new BoardEvent(BoardEventKind.BusDeparting, Bus: bus.Id, Flag: bus.showCup));
         return true;

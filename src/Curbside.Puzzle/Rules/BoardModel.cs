@@ -29,9 +29,6 @@ public sealed partial class BoardModel
     public const int ShortLockLevel = 50;
     public const int LongLockLevel = 100;
 
-    /// <summary>Last level index at which a single free seat may suggest the Return booster.</summary>
-    public const int UseItemTipMaxLevel = 19;
-
     private PathNode[] nodes = [];
 
     private BoardModel(LevelCfg level, int levelIndex)
@@ -73,11 +70,7 @@ public sealed partial class BoardModel
     public bool waitLineFull;
     public bool failReported;
 
-    /// <summary>A continue dialog is open; the dialogs clear it when they close.</summary>
-    public bool FailHasOpened;
-
     public int failCount;
-    public int collectFlagCount;
 
     /// <summary>Order stamp of the moment the bus at the stop was promised its last seat; -1 unset.</summary>
     public long curBusDataFullTime = -1;

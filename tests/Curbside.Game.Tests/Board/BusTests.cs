@@ -116,9 +116,10 @@ public class BusTests
     {
         BoardModel m = BoardModel.Build(TestLevels.Make(["1 2"], "1:1", "2:1"), 20, [1]);
 
+        int Cups() => m.Events.Count(e => e.Kind == BoardEventKind.BusDeparting && e.Flag);
         m.TapSettle(0, 0);
-        Assert.Equal(0, m.collectFlagCount);
+        Assert.Equal(0, Cups());
         m.TapSettle(1, 0);
-        Assert.Equal(1, m.collectFlagCount);
+        Assert.Equal(1, Cups());
     }
 }

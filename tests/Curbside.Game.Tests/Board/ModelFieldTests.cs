@@ -35,7 +35,7 @@ public class ModelFieldTests
     private static readonly HashSet<string> NotHashed =
     [
         .. NotCopied,
-        "BoardModel.gridX", "BoardModel.gridY", "BoardModel.failCount", "BoardModel.collectFlagCount",
+        "BoardModel.gridX", "BoardModel.gridY", "BoardModel.failCount",
         "BoardModel.stampClock", "BoardModel.nextSeatId", "BoardModel.BuildPaths", "BoardModel.RecordEvents",
         "BoardModel.pending", // steps are settled before a position is hashed
         "BoardModel.curBusDataFullTime", "BoardModel.waitPosDataFullTime", // only their order is hashed

@@ -38,7 +38,7 @@ public sealed class LevelLoaderTests : IDisposable
     public void Dispose() => res.Dispose();
 
     [Fact]
-    public void Catalogue_entries_take_their_defaults_and_indices_outside_give_null()
+    public void Catalogue_entries_take_their_defaults_and_past_the_end_come_generated_entries()
     {
         Assert.Null(ConfigCtrl.GetLevelData(-1));
         Assert.Null(ConfigCtrl.totalCfg);
@@ -47,7 +47,10 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal((20, 0, 2, "", false), (first.coin, first.crystal, first.cupCount, first.tipStr, first.hasTip));
         var second = ConfigCtrl.GetLevelData(1)!;
         Assert.Equal(("2", 40, 3, 1, "guideTip2"), (second.difficult, second.coin, second.crystal, second.cupCount, second.tipStr));
-        Assert.Null(ConfigCtrl.GetLevelData(4));
+        // Past the catalogue: the generated level's entry, paying as the catalogue's last levels do.
+        var past = ConfigCtrl.GetLevelData(4)!;
+        Assert.Equal(("5", false, ""), (past.name, past.hasTip, past.pieceInfo));
+        Assert.True(past.coin > 0);
         Assert.Equal(4, ConfigCtrl.LevelCount);
     }
 

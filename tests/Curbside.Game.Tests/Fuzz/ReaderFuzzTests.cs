@@ -4,6 +4,7 @@ using Curbside.Game.Config;
 using Curbside.Game.Content.Art.Sets;
 using Curbside.Game.Profile;
 using Curbside.Game.Tests.Config;
+using Xunit.Abstractions;
 
 namespace Curbside.Game.Tests.Fuzz;
 
@@ -14,6 +15,10 @@ namespace Curbside.Game.Tests.Fuzz;
 /// </summary>
 public sealed class ReaderFuzzTests : IDisposable
 {
+    private readonly ITestOutputHelper output;
+
+    public ReaderFuzzTests(ITestOutputHelper output) => this.output = output;
+
     private readonly TempResources res = new();
 
     public void Dispose() => res.Dispose();
@@ -59,7 +64,8 @@ public sealed class ReaderFuzzTests : IDisposable
                 Assert.Equal(table?.Count(kv => kv.Value != null) ?? 0, ConfigCtrl.LocalizationKeys.Count);
             },
             iter: FuzzInputs.Iterations,
-            threads: 1);
+            threads: 1,
+            writeLine: output.WriteLine);
     }
 
     [Fact]
@@ -81,7 +87,8 @@ public sealed class ReaderFuzzTests : IDisposable
                 Assert.Null(ConfigCtrl.GetCollectIdConfig(count));
             },
             iter: FuzzInputs.Iterations,
-            threads: 1);
+            threads: 1,
+            writeLine: output.WriteLine);
     }
 
     [Fact]
@@ -109,6 +116,7 @@ public sealed class ReaderFuzzTests : IDisposable
                 }
             },
             iter: FuzzInputs.Iterations,
-            threads: 1);
+            threads: 1,
+            writeLine: output.WriteLine);
     }
 }

@@ -4,12 +4,17 @@ using System.Text.Json.Nodes;
 using CsCheck;
 using Curbside.Engine;
 using Curbside.Game.Services;
+using Xunit.Abstractions;
 
 namespace Curbside.Game.Tests.Fuzz;
 
 /// <summary>Random and damaged user settings files over the shipped settings.</summary>
 public sealed class SettingsFuzzTests : IDisposable
 {
+    private readonly ITestOutputHelper output;
+
+    public SettingsFuzzTests(ITestOutputHelper output) => this.output = output;
+
     private readonly string file = Path.Combine(Path.GetTempPath(), "curbside-settings-" + Guid.NewGuid().ToString("N") + ".json");
 
     public void Dispose() => File.Delete(file);
@@ -49,7 +54,8 @@ public sealed class SettingsFuzzTests : IDisposable
                 }
             },
             iter: FuzzInputs.Iterations,
-            threads: 1);
+            threads: 1,
+            writeLine: output.WriteLine);
     }
 
     // Every setting the game reads is there: no null record, text or list entry.

@@ -31,8 +31,8 @@ public sealed class LevelMapTests : IDisposable
         {
             var number = firstNumber + n - 1;
 
-            // Icon n shows catalogue index number - 1; the catalogue holds indices 0..11.
-            var hasRecord = number - 1 is >= 0 and < 12;
+            // Icon n shows level index number - 1; past the catalogue (indices 0..11) the generated levels go on.
+            var hasRecord = number - 1 >= 0;
             Assert.Equal(hasRecord, IconShown(n));
             Assert.Equal(hasRecord ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty, home.SpriteTextOf(Icon(n) + "/Text"));
         }
@@ -99,13 +99,15 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
-    public void A_level_past_the_catalogue_keeps_the_start_button_plain()
+    public void Past_the_catalogue_the_map_draws_the_next_stops_and_the_button_their_difficulty()
     {
-        PlayerInfoCtrl.SetCurLevel(30);
+        // Level 34 is a hard level of the generated run (difficulty 3).
+        PlayerInfoCtrl.SetCurLevel(33);
         home.Open();
 
-        Assert.Equal("Level 31", home.TextOf("Main/" + StartView.LevelTextPath));
-        Assert.Equal("StartBtnDif", home.SpriteNameOf("Main/" + StartView.LevelBtnPath));
-        Assert.All(Enumerable.Range(1, LevelMap.IconCount), n => Assert.False(IconShown(n)));
+        Assert.Equal("Level 34", home.TextOf("Main/" + StartView.LevelTextPath));
+        Assert.Equal("StartBtnDif3", home.SpriteNameOf("Main/" + StartView.LevelBtnPath));
+        Assert.All(Enumerable.Range(1, LevelMap.IconCount), n => Assert.True(IconShown(n)));
+        Assert.Equal("34", home.SpriteTextOf(Icon(5) + "/Text"));
     }
 }

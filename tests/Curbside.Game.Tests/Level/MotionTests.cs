@@ -128,7 +128,10 @@ public sealed class LevelOptionTests
         SceneManager.LoadSceneNow(GameEntry.FirstScene);
         s.Host.Step(1);
         Assert.Null(HeadlessHost.FindPath("Canvas/StartView")); // no home screen built only to be left at once
-        s.Host.Step(3);
+
+        // Index 2 lies past this one-level catalogue: the level scene waits for its proven level.
+        Assert.True(Curbside.Game.Config.GeneratedLevels.Pending(2)?.Wait(TimeSpan.FromSeconds(30)) ?? true);
+        s.Host.Step(4);
 
         Assert.Equal("Game", SceneManager.ActiveScene);
         Assert.Equal(2, PlayerInfoCtrl.GetCurLevel());

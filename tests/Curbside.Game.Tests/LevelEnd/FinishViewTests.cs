@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Config;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
 
@@ -234,17 +235,20 @@ public sealed class FinishViewTests
     }
 
     [Fact]
-    public void A_level_without_catalogue_entry_still_moves_on()
+    public void A_level_past_the_catalogue_pays_its_generated_entry_and_moves_on()
     {
         using var s = Scene();
         Open(s, 30);
+        var pays = FinishView.instance!.RewardCoins(1f);
+        Assert.Equal(ConfigCtrl.GetLevelData(30)!.coin, pays);
+        Assert.True(pays > 0);
 
         s.Tap(V + "ContinueBtn");
         s.Host.StepSeconds(3f);
         s.Ads.AnswerInterstitials(false);
         s.Host.Step(3);
 
-        Assert.Equal(0, PlayerInfoCtrl.GetCoin());
+        Assert.Equal(pays, PlayerInfoCtrl.GetCoin());
         Assert.Equal([FinishView.HomeScene], s.LoadedScenes);
     }
 }

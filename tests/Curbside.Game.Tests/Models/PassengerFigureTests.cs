@@ -9,9 +9,19 @@ public sealed class PassengerFigureTests : ModelTestBase
     private static readonly Color Outline = new(0.65f, 0.12f, 0.18f);
 
     [Fact]
-    public void FigureHasBodyFaceAndEveryMarkWithTheMarksOff()
+    public void FigureStartsWithoutMarksAndBuildsEachWholeAndOffWhenFirstAsked()
     {
         var p = PassengerFigure.Build(Holder().Transform);
+        foreach (var name in PassengerMarks.Names)
+        {
+            Assert.Null(p.Transform.Find(name));
+        }
+
+        foreach (var name in PassengerMarks.Names)
+        {
+            Assert.Same(PassengerMarks.Ensure(p, name), PassengerMarks.Ensure(p, name));
+        }
+
         AssertHas(p, "Model/Body/Torso", "Model/Body/Head", "Model/Face/EyeL", "Model/Face/Frown", "Secret", "Reserved", "Chain/Two", "Chain/One",
             "Curtain/Closed", "Curtain/Open", "BombMark/Count", "BombMark/Flame", "BombMark/4", "bomb", "Ice/1", "Ice/5", "Anger");
         foreach (var mark in new[] { "Secret", "Reserved", "Chain", "Curtain", "BombMark", "bomb", "Ice", "Anger", "Model/Face/Frown" })
@@ -27,6 +37,7 @@ public sealed class PassengerFigureTests : ModelTestBase
     public void FigureAndAllItsMarksStayInsideOneCell()
     {
         var p = PassengerFigure.Build(Holder().Transform);
+        PassengerMarks.BuildAll(p.Transform);
         foreach (var part in p.Transform.Children)
         {
             var (min, max) = ModelBounds.Of(part.GameObject, space: p.Transform);
@@ -82,6 +93,7 @@ public sealed class PassengerFigureTests : ModelTestBase
     public void ChainShowsTheLinksLeft(int links, bool two, bool one)
     {
         var p = PassengerFigure.Build(Holder().Transform);
+        PassengerMarks.SetChainLinks(p, 2);
         PassengerMarks.SetChainLinks(p, links);
         Assert.Equal(two, p.Transform.Find("Chain/Two")!.GameObject.ActiveInHierarchy);
         Assert.Equal(one, p.Transform.Find("Chain/One")!.GameObject.ActiveInHierarchy);

@@ -43,24 +43,32 @@ public sealed class SettingViewTests : IDisposable
         AssertSwitch(path, on: true);
     }
 
-    [Fact]
-    public void The_reduced_motion_switch_starts_off_and_is_kept_in_the_profile()
+    // The switches that start off in a new profile and are read through a cache of their own.
+    public static TheoryData<string, string> OffSwitches => new()
     {
-        const string motion = "Bg/MotionBg/ToggleBg";
-        scene.Open(SettingView.OpenSettingView);
-        AssertSwitch(motion, on: false);
+        { "Bg/MotionBg/ToggleBg", "ReducedMotion" },
+        { SettingView.SymbolsPath, "ColorSymbols" },
+    };
 
-        scene.Tap(View + "/" + motion);
-        Assert.Equal(1, PlayerPrefs.GetInt("ReducedMotion", 0));
-        AssertSwitch(motion, on: true);
+    [Theory]
+    [MemberData(nameof(OffSwitches))]
+    public void The_switches_that_start_off_are_kept_in_the_profile(string path, string key)
+    {
+        scene.Open(SettingView.OpenSettingView);
+        AssertSwitch(path, on: false);
+
+        scene.Tap(View + "/" + path);
+        Assert.Equal(1, PlayerPrefs.GetInt(key, 0));
+        AssertSwitch(path, on: true);
         Curbside.Game.Board.Feel.GameFeel.Reload();
-        Assert.True(Curbside.Game.Board.Feel.GameFeel.ReducedMotion);
+        Curbside.Game.Board.ColorSymbols.ResetStatics();
+        Assert.True(key == "ReducedMotion" ? Curbside.Game.Board.Feel.GameFeel.ReducedMotion : Curbside.Game.Board.ColorSymbols.Shown);
 
         SettingView.CloseView();
         scene.Open(SettingView.OpenSettingView);
-        AssertSwitch(motion, on: true);
-        scene.Tap(View + "/" + motion);
-        Assert.Equal(0, PlayerPrefs.GetInt("ReducedMotion", 0));
+        AssertSwitch(path, on: true);
+        scene.Tap(View + "/" + path);
+        Assert.Equal(0, PlayerPrefs.GetInt(key, 0));
     }
 
     [Fact]
@@ -101,8 +109,8 @@ public sealed class SettingViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 646f)]
-    [InlineData(false, 967f)]
+    [InlineData(true, 748f)]
+    [InlineData(false, 1069f)]
     public void In_a_level_the_card_is_shorter_and_offers_the_way_out_instead_of_the_home_buttons(bool inLevel, float height)
     {
         scene.InLevel = inLevel;

@@ -67,6 +67,7 @@ public sealed class BusMotion : Behaviour
         }
 
         var anim = busRoot.GetOrAddComponent<Animation>();
+        anim.Unscaled = false;
         foreach (var clip in Clips)
         {
             anim.AddClip(clip);
@@ -107,7 +108,12 @@ public sealed class BusMotion : Behaviour
     /// <summary>The last seat is taken: a stronger pop, the sparkle, and the wheels start to spin.</summary>
     public void Filled()
     {
-        sparkle?.Play(GameFeel.ReducedMotion ? BusSparkle.CalmClip : SparkleClip);
+        if (sparkle != null)
+        {
+            sparkle.GameObject.SetActive(true);
+            sparkle.Play(GameFeel.ReducedMotion ? BusSparkle.CalmClip : SparkleClip);
+        }
+
         if (!GameFeel.FullMotion)
         {
             return;
@@ -134,6 +140,11 @@ public sealed class BusMotion : Behaviour
         if (!GameFeel.Enabled || bus == null)
         {
             return;
+        }
+
+        if (sparkle != null && sparkle.GameObject.ActiveSelf && !sparkle.IsPlaying())
+        {
+            sparkle.GameObject.SetActive(false);
         }
 
         var dt = GameTime.DeltaTime;

@@ -42,8 +42,12 @@ public static class BusSparkle
         }
 
         var anim = holder.AddComponent<Animation>();
+        anim.Unscaled = false;
         anim.AddClip(new AnimationClip(BusMotion.SparkleClip, Seconds, tracks.ToArray()));
         anim.AddClip(new AnimationClip(CalmClip, Seconds, calm.ToArray()));
+
+        // Off between bursts, so the pieces cost nothing to draw.
+        holder.SetActive(false);
     }
 
     private static Keyframe K(float t, Vector3 v) => new(t, new Vector4(v, 0));

@@ -44,7 +44,9 @@ public sealed class FigureMotion : Behaviour
     public static void Attach(GameObject role)
     {
         ArgumentNullException.ThrowIfNull(role);
+        // On game time, like the walk: a paused game holds the figures still.
         var anim = role.GetOrAddComponent<Animation>();
+        anim.Unscaled = false;
         foreach (var clip in Clips)
         {
             anim.AddClip(clip);
@@ -219,7 +221,7 @@ public sealed class FigureMotion : Behaviour
             new AnimationClip(
                 RefuseCalmClip,
                 PassengerEx.RefusalSeconds,
-                new AnimTrack(m, AnimProperty.EulerY, K1(0, FacePlayer), K1(0.55f, FacePlayer), K1(0.551f, 0))),
+                new AnimTrack(m, AnimProperty.EulerY, K1(0, FacePlayer), K1(PassengerEx.RefusalSeconds - 0.001f, FacePlayer), K1(PassengerEx.RefusalSeconds, 0))),
             new AnimationClip(
                 HopClip,
                 PassengerEx.BoardDelay,

@@ -13,6 +13,9 @@ public static class GameFeel
     /// <summary>Starts a run with the calm-screen switch turned on.</summary>
     public const string ReducedOption = "--reduced-motion";
 
+    /// <summary>Starts a run with the effects off, to compare frame costs.</summary>
+    public const string OffOption = "--no-effects";
+
     private static bool? forced;
     private static bool? reduced;
 
@@ -52,6 +55,11 @@ public static class GameFeel
         if (args.Contains(ReducedOption))
         {
             ReducedMotion = true;
+        }
+
+        if (args.Contains(OffOption))
+        {
+            Enabled = false;
         }
     }
 

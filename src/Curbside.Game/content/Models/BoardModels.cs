@@ -10,7 +10,8 @@ namespace Curbside.Game.Content.Models;
 /// </summary>
 public static class BoardModels
 {
-    public static readonly Color TileColor = new(0.95f, 0.96f, 1f);
+    // A light blue-grey rather than white, so that the white figures stand out from it as well.
+    public static readonly Color TileColor = new(0.8f, 0.85f, 0.94f);
     public static readonly Color ExtraTileColor = new(0.70f, 0.93f, 0.76f);
     public static readonly Color GroundColor = new(0.64f, 0.72f, 0.88f);
     public static readonly Color BaseColor = WallPieces.WallColor.Scale(0.8f);

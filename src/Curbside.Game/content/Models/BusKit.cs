@@ -70,6 +70,10 @@ public static class BusKit
             reserved.Transform.LocalScale = new Vector3(1.2f);
             reserved.SetActive(false);
             BuildStars(seat).SetActive(false);
+            var symbol = seat.GameObject.AddComponent<Board.ColorSymbolMark>();
+            symbol.Holder = Board.SymbolHolder.Seat;
+            symbol.At = new Vector3(0, 0.42f, -0.42f);
+            symbol.Size = 0.42f;
         }
     }
 
@@ -117,7 +121,10 @@ public static class BusKit
     /// <summary>"CupFlag": a pole with a gold pennant and cup (off).</summary>
     public static void CupFlag(Transform offset, Vector3 at)
     {
-        var flag = ModelParts.Node(offset, "CupFlag", at).Transform;
+        // Large enough to read on the smallest board scale; the pole stands lower in the roof, so the
+        // flag is no taller than before.
+        var flag = ModelParts.Node(offset, "CupFlag", at - new Vector3(0, 0.64f, 0)).Transform;
+        flag.LocalScale = new Vector3(1.6f);
         Part(flag, "Pole", new Vector3(0.06f, 1.1f, 0.06f), new Vector3(0, 0.55f, 0), Chrome, 0, ShapeKind.Cylinder);
         var cloth = Part(flag, "Cloth", new Vector3(0.7f, 0.46f, 0.04f), new Vector3(0.36f, 0.84f, 0), new Color(1f, 0.82f, 0.2f), 0.05f);
         cloth.OutlineWidth = 0.02f;

@@ -3,11 +3,49 @@ using Curbside.Engine;
 
 namespace Curbside.Game.Content.Models;
 
-/// <summary>Meshes the unit shapes do not cover: rings, flat stars and extruded profiles.</summary>
+/// <summary>
+/// Meshes the unit shapes do not cover: rings, flat stars and extruded profiles. Rings and stars are made
+/// once per shape and shared by every part that uses them (nothing changes a mesh once made), so figures
+/// built by the hundred share one mesh each and the renderer draws them together.
+/// </summary>
 public static class MeshShapes
 {
+    private static readonly Dictionary<(float, float, int, int), Mesh> Tori = new();
+    private static readonly Dictionary<(float, float, float), Mesh> Stars = new();
+
     /// <summary>A ring lying in the xz plane: <paramref name="radius"/> to the tube centre, tube radius <paramref name="tube"/>.</summary>
     public static Mesh Torus(float radius, float tube, int segments = 20, int sides = 8)
+    {
+        var key = (radius, tube, segments, sides);
+        lock (Tori)
+        {
+            if (!Tori.TryGetValue(key, out var mesh))
+            {
+                mesh = MakeTorus(radius, tube, segments, sides);
+                Tori[key] = mesh;
+            }
+
+            return mesh;
+        }
+    }
+
+    /// <summary>A five-pointed star in the xz plane, <paramref name="thickness"/> thick, centred on y = 0.</summary>
+    public static Mesh Star(float outer, float inner, float thickness)
+    {
+        var key = (outer, inner, thickness);
+        lock (Stars)
+        {
+            if (!Stars.TryGetValue(key, out var mesh))
+            {
+                mesh = MakeStar(outer, inner, thickness);
+                Stars[key] = mesh;
+            }
+
+            return mesh;
+        }
+    }
+
+    private static Mesh MakeTorus(float radius, float tube, int segments, int sides)
     {
         var mb = new MeshBuilder();
         Vector3 P(int i, int j, out Vector3 n)
@@ -34,8 +72,7 @@ public static class MeshShapes
         return mb.Build();
     }
 
-    /// <summary>A five-pointed star in the xz plane, <paramref name="thickness"/> thick, centred on y = 0.</summary>
-    public static Mesh Star(float outer, float inner, float thickness)
+    private static Mesh MakeStar(float outer, float inner, float thickness)
     {
         var pts = new List<Vector2>();
         for (var i = 0; i < 10; i++)

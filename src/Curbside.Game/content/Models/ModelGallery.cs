@@ -204,7 +204,11 @@ public static class ModelGallery
     private static void SetDigit(Transform slot, int digit) =>
         slot.GameObject.GetComponent<SpriteRenderer>()!.Sprite = Resources.LoadSprite("Sprite/NumFont/" + digit);
 
-    private static void Show(GameObject p, string path) => p.Transform.Find(path)!.GameObject.SetActive(true);
+    private static void Show(GameObject p, string path)
+    {
+        PassengerMarks.Ensure(p, path.Split('/')[0]);
+        p.Transform.Find(path)!.GameObject.SetActive(true);
+    }
 
     // The frame's first choice of piece; the later refinement steps are the board's business.
     private static int FrameShape(int fx, int fy, int gx, int gy, Func<int, int, bool> blocked)

@@ -27,16 +27,18 @@ public static class PassengerFigure
     /// <summary>Height of the top of the head.</summary>
     public const float Height = 1.01f;
 
-    /// <summary>Builds a figure with its marks; colours start as a neutral blue with a coloured outline.</summary>
+    /// <summary>
+    /// Builds a figure; its marks are built when first shown (<see cref="PassengerMarks.Ensure"/>). Colours
+    /// start as a neutral blue with a coloured outline.
+    /// </summary>
     public static GameObject Build(Transform? parent, string name = "RoleModel")
     {
         var root = new GameObject(name, parent);
-        var shadow = ModelParts.Shape(root.Transform, "Shadow", ShapeKind.Cylinder, new Vector3(0.64f, 0.01f, 0.56f), new Vector3(0, 0.006f, 0), new Color(0.1f, 0.12f, 0.25f, 0.22f)).Flat();
+        var shadow = ModelParts.Shape(root.Transform, "Shadow", ShapeKind.Cylinder, new Vector3(0.64f, 0.01f, 0.56f), new Vector3(0, 0.006f, 0), new Color(0.1f, 0.12f, 0.25f, 0.34f)).Flat();
         shadow.CastShadow = false;
         var model = ModelParts.Node(root.Transform, "Model");
         BuildBody(model.Transform);
         BuildFace(model.Transform);
-        PassengerMarks.BuildAll(root.Transform);
         SetColors(root, new Color(0.19f, 0.56f, 1f), new Color(0.1f, 0.35f, 0.65f));
         SetOutline(root, new Color(0.1f, 0.35f, 0.65f), InactiveOutlineWidth);
         return root;

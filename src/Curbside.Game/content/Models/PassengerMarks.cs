@@ -18,6 +18,39 @@ public static class PassengerMarks
     private static readonly Color Gold = new(1f, 0.8f, 0.25f);
     private static readonly Color Metal = new(0.62f, 0.64f, 0.7f);
 
+    /// <summary>Names of the marks, each the child of the figure's root that <see cref="Ensure"/> builds.</summary>
+    public static readonly string[] Names = ["Secret", "Reserved", "Chain", "Curtain", "BombMark", "bomb", "Ice", "Anger"];
+
+    /// <summary>
+    /// The mark <paramref name="name"/> of a figure, built (switched off) the first time it is asked for: a
+    /// figure carries only the marks it has needed, so a board of plain passengers builds none.
+    /// </summary>
+    public static GameObject Ensure(GameObject figure, string name)
+    {
+        ArgumentNullException.ThrowIfNull(figure);
+        if (figure.Transform.Find(name)?.GameObject is { } built)
+        {
+            return built;
+        }
+
+        var root = figure.Transform;
+        var mark = name switch
+        {
+            "Secret" => BuildSecret(root),
+            "Reserved" => BuildReserved(root),
+            "Chain" => BuildChain(root),
+            "Curtain" => BuildCurtain(root),
+            "BombMark" => BuildBomb(root),
+            "bomb" => BuildExplosion(root),
+            "Ice" => BuildIce(root),
+            "Anger" => BuildAnger(root),
+            _ => throw new ArgumentException("no passenger mark named " + name, nameof(name)),
+        };
+        mark.SetActive(false);
+        return mark;
+    }
+
+    /// <summary>Every mark at once, switched off (for previews that show them all).</summary>
     public static void BuildAll(Transform root)
     {
         BuildSecret(root).SetActive(false);
@@ -112,7 +145,8 @@ public static class PassengerMarks
         flame.SetActive(false);
         var warn = ModelParts.Shape(t, "4", ShapeKind.Sphere, new Vector3(0.5f), Vector3.Zero, new Color(1f, 0.15f, 0.1f, 0.35f)).Flat();
         warn.GameObject.SetActive(false);
-        ModelParts.DigitSlot(t, "Count", new Vector3(-0.02f, 0.06f, -0.3f), 0.3f, 3);
+        // The count stands over the head, beside where the reserved badge goes, so no figure hides it.
+        ModelParts.DigitSlot(t, "Count", new Vector3(0.02f, 0.8f, -0.18f), 0.36f, 3);
         return bomb;
     }
 
@@ -201,7 +235,12 @@ public static class PassengerMarks
     /// <summary>Shows the chain with 2 or 1 links left, or hides it at 0.</summary>
     public static void SetChainLinks(GameObject figure, int links)
     {
-        var chain = Child(figure, "Chain");
+        if (links <= 0 && !Has(figure, "Chain"))
+        {
+            return;
+        }
+
+        var chain = Ensure(figure, "Chain");
         chain.SetActive(links > 0);
         Child(figure, "Chain/Two").SetActive(links >= 2);
         Child(figure, "Chain/One").SetActive(links == 1);
@@ -210,7 +249,12 @@ public static class PassengerMarks
     /// <summary>Curtain state 0 none, 1 closed (body hidden), 2 open.</summary>
     public static void SetCurtain(GameObject figure, int state)
     {
-        Child(figure, "Curtain").SetActive(state is 1 or 2);
+        if (state is not (1 or 2) && !Has(figure, "Curtain"))
+        {
+            return;
+        }
+
+        Ensure(figure, "Curtain").SetActive(state is 1 or 2);
         Child(figure, "Curtain/Closed").SetActive(state == 1);
         Child(figure, "Curtain/Open").SetActive(state == 2);
         Child(figure, "Model/Body").SetActive(state != 1);
@@ -219,7 +263,12 @@ public static class PassengerMarks
     /// <summary>Ice stage 0–4 shows "Ice/1" … "Ice/5"; any other value hides the ice.</summary>
     public static void SetIceStage(GameObject figure, int stage)
     {
-        var ice = Child(figure, "Ice");
+        if (stage is not (>= 0 and <= 4) && !Has(figure, "Ice"))
+        {
+            return;
+        }
+
+        var ice = Ensure(figure, "Ice");
         ice.SetActive(stage is >= 0 and <= 4);
         for (var s = 0; s < 5; s++)
         {
@@ -230,9 +279,15 @@ public static class PassengerMarks
     /// <summary>Shows or hides the refusal mark together with the frowning face.</summary>
     public static void SetRefusing(GameObject figure, bool refusing)
     {
-        Child(figure, "Anger").SetActive(refusing);
+        if (refusing || Has(figure, "Anger"))
+        {
+            Ensure(figure, "Anger").SetActive(refusing);
+        }
+
         Child(figure, "Model/Face/Frown").SetActive(refusing);
     }
+
+    private static bool Has(GameObject figure, string name) => figure.Transform.Find(name) != null;
 
     private static GameObject Child(GameObject figure, string path)
     {

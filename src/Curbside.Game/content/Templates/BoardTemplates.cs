@@ -42,6 +42,7 @@ public static class BoardTemplates
         root.AddComponent<Animator>();
         root.Transform.Find("Model")!.GameObject.AddComponent<Animator>();
         root.AddComponent<PassengerEx>();
+        root.AddComponent<ColorSymbolMark>().Holder = SymbolHolder.Figure;
         Board.Feel.FigureMotion.Attach(root);
         return root;
     }

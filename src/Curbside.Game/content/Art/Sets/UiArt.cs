@@ -8,7 +8,7 @@ internal static class UiArt
 
     public static IEnumerable<ArtEntry> Entries()
     {
-        foreach (var (name, paint) in RewardIcons.All().Concat(ControlIcons.All()))
+        foreach (var (name, paint) in RewardIcons.All().Concat(ControlIcons.All()).Concat(SymbolIcons.All()))
         {
             yield return ArtEntry.Of(Folder + name, IconSize, IconSize, paint);
         }

@@ -21,7 +21,7 @@ internal static class UiAtlas
     /// <summary>Name and painter of every atlas sprite; painted when the atlas is built.</summary>
     public static IEnumerable<ArtEntry> Entries()
     {
-        var rewards = RewardIcons.All().Concat(ControlIcons.All()).ToDictionary(e => e.Name, e => e.Paint);
+        var rewards = RewardIcons.All().Concat(ControlIcons.All()).Concat(SymbolIcons.All()).ToDictionary(e => e.Name, e => e.Paint);
         ArtEntry Icon(string name, string icon) => ArtEntry.Of(name, UiArt.IconSize, UiArt.IconSize, rewards[icon]);
 
         yield return Icon("ItemType0", "boosterReturn");

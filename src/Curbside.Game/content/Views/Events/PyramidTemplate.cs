@@ -24,7 +24,9 @@ internal static class PyramidTemplate
 
         var steps = Math.Max(1, PyramidActData.GetConfig().Length);
         var content = Scroll(root.Transform, 0, 0, 1080, 1920, PyramidActView.ScrollHeight);
-        Shape(content, "Sun", 300, -420, 260, 260, "#FFE27A", 130, "#FFF6C8");
+        // The sun stands in the sky above the top step, clear of the step bands.
+        var top = PyramidActView.RowY(steps - 1) + (PyramidActView.RowPitch / 2) - (PyramidActView.ScrollHeight / 2);
+        Shape(content, "Sun", 300, top + 170, 230, 230, "#FFE27A", 115, "#FFF6C8");
 
         // The climb bar runs beside the steps, from the first row to the last.
         var barHeight = PyramidActView.RowPitch * (steps - 1);

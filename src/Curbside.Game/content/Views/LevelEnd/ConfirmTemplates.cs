@@ -21,9 +21,10 @@ internal static class ConfirmTemplates
     public static GameObject BuildReturnConfirmView(Transform? parent)
     {
         var (root, open) = Card(parent, "ReturnConfirmView", "leaveLevelTitle", "home", "leaveLevelDesc");
-        var keep = ViewKit.Button(open, "KeepPlayingBtn", new Vector2(0, -400), new Vector2(560, 160), "Green");
+        var keep = ViewKit.Button(open, "KeepPlayingBtn", new Vector2(0, -350), new Vector2(560, 160), "Green");
         ViewKit.Caption(keep.Transform, "Text", "keepPlaying", 56);
-        var leave = ViewKit.Button(open, "GiveUpBtn", new Vector2(0, -580), new Vector2(440, 130), "Red");
+        // Both buttons stand inside the card, whose lower edge is at -600.
+        var leave = ViewKit.Button(open, "GiveUpBtn", new Vector2(0, -515), new Vector2(440, 130), "Red");
         ViewKit.Caption(leave.Transform, "Text", "leave", 52);
         root.AddComponent<ReturnConfirmView>();
         return root;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Content.Views.Common;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 
 namespace Curbside.Game.Content.Views.LevelEnd;
 
@@ -40,6 +41,8 @@ internal static class FinishTemplate
             coin.GameObject.SetActive(false);
         }
 
+        // A level without pieces toward a passenger kind leaves no empty band under the title.
+        root.AddComponent<CloseUpBand>().Setup("PiecesBg", 150, "Bg", "Stars", "TitleBg");
         Open(root);
         root.AddComponent<FinishView>();
         return root;

@@ -7,7 +7,7 @@ using static Curbside.Game.Content.Views.DialogKit;
 namespace Curbside.Game.Content.Views;
 
 /// <summary>
-/// The settings card. "Bg" keeps the card's layout size (601 wide, 646 or 967 tall) and is scaled up to
+/// The settings card. "Bg" keeps the card's layout size (601 wide, 748 or 1069 tall) and is scaled up to
 /// the reference canvas; its rows hang from its top edge, so the shorter in-level card simply ends
 /// below the leave button.
 /// </summary>
@@ -35,13 +35,14 @@ internal static class SettingTemplate
         SwitchRow(bg.Transform, "VibrationBg", -230, "vibration", "vibrationOn", view.OnClickVibration);
         SwitchRow(bg.Transform, "BgmBg", -332, "music", "musicOn", view.OnClickBgm);
         SwitchRow(bg.Transform, "MotionBg", -434, "reducedMotion", "reducedMotionOn", view.OnClickReducedMotion);
+        SwitchRow(bg.Transform, "SymbolsBg", -536, "colorSymbols", "colorSymbolsOn", view.OnClickColorSymbols);
 
-        var leave = Button(bg.Transform, "BtnReturn", new Vector2(0, -556), new Vector2(420, 96), "Red", Top);
+        var leave = Button(bg.Transform, "BtnReturn", new Vector2(0, -658), new Vector2(420, 96), "Red", Top);
         leave.AddListener(view.OnClickReturn);
         Icon(leave.Transform, "Icon", new Vector2(-150, 5), new Vector2(62, 62), UiFolder + "home");
         Caption(leave.Transform, "BtnText", "leaveLevel", 36, new Vector2(30, 0), 290);
 
-        var btns = Ui.Node(bg.Transform, "Btns", new Vector2(0, -724), new Vector2(560, 480), Top);
+        var btns = Ui.Node(bg.Transform, "Btns", new Vector2(0, -826), new Vector2(560, 480), Top);
         LinkButton(btns.Transform, "LanguageBtn", 178, "Blue", "globe", "language", view.OnClickLanguage);
         LinkButton(btns.Transform, "PrivacyBtn", 84, "Green", "lock", "privacy", view.OnClickPeivavcy);
         var contact = LinkButton(btns.Transform, "ContactBtn", -10, "Green", null, "contactUs", view.OnClickContact);
@@ -71,6 +72,7 @@ internal static class SettingTemplate
         }
 
         toggle.AddComponent<Button>().AddListener(onClick);
+        toggle.AddComponent<FlipInRightToLeft>();
         // The knob covers half the switch: each label fits the other half, shrinking for long words.
         SwitchLabel(toggle.Transform, "OnText", "on", -30);
         SwitchLabel(toggle.Transform, "OffText", "off", 30);

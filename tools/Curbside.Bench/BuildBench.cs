@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Globalization;
+using Curbside.Engine;
+using Curbside.Game.Board;
+using Curbside.Game.Boot;
+using Curbside.Game.Profile;
+
+namespace Curbside.Bench;
+
+/// <summary>
+/// What building a level costs on the headless host: the first build after start-up (cold), a retry's
+/// build (warm: time and managed bytes), and the frame after a retry that takes the old level down
+/// (destroy or recycle). Medians over the rebuilds.
+/// </summary>
+internal static class BuildBench
+{
+    public static readonly Verb Verb = new(
+        "build",
+        "build [--index N] [--builds N]",
+        "StartLevel cold and warm, bytes of a warm build, and the frame that takes the old level down",
+        Run);
+
+    private static int Run(string[] args)
+    {
+        var index = Options.Int(args, "--index", 193);
+        var builds = Math.Max(1, Options.Int(args, "--builds", 20));
+        HeadlessHost.Begin();
+        GameEntry.Install();
+        PlayerInfoCtrl.SetHeart(5);
+        PlayerInfoCtrl.SetCurLevel(index);
+        var load = Stopwatch.GetTimestamp();
+        SceneManager.LoadSceneNow("Game");
+        var sceneMs = Stopwatch.GetElapsedTime(load).TotalMilliseconds;
+        var logic = GameLogic.Instance ?? throw new InvalidOperationException("the level scene has no controller");
+        for (var i = 0; i < 10; i++)
+        {
+            World.Step(1f / 60f);
+        }
+
+        var cold = Timings.StartLevelMs;
+        var warm = new List<double>();
+        var bytes = new List<double>();
+        var down = new List<double>();
+        var plain = new List<double>();
+        var destroy = new List<double>();
+        var collections = 0;
+        for (var i = 0; i < builds + 2; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            logic.RestartLevel();
+            var used = GC.GetAllocatedBytesForCurrentThread() - before;
+            var gcs = GC.CollectionCount(0);
+            var mark = Stopwatch.GetTimestamp();
+            World.FlushDestroy();
+            var flush = Stopwatch.GetElapsedTime(mark).TotalMilliseconds;
+            World.Step(1f / 60f);
+            var first = Stopwatch.GetElapsedTime(mark).TotalMilliseconds;
+            collections += GC.CollectionCount(0) - gcs;
+            mark = Stopwatch.GetTimestamp();
+            World.Step(1f / 60f);
+            var second = Stopwatch.GetElapsedTime(mark).TotalMilliseconds;
+            if (i >= 2)
+            {
+                // The first two retries still make what a level makes once (pools, meshes, sounds).
+                warm.Add(Timings.StartLevelMs);
+                bytes.Add(used);
+                down.Add(first);
+                destroy.Add(flush);
+                plain.Add(second);
+            }
+        }
+
+        var c = CultureInfo.InvariantCulture;
+
+        Console.WriteLine(string.Create(c, $"level index {index}, {builds} retries"));
+        Console.WriteLine(string.Create(c, $"StartLevel cold ms:          {cold:0.00} (level scene loaded in {sceneMs:0.00} ms)"));
+        Console.WriteLine(string.Create(c, $"StartLevel warm ms:          {Median(warm):0.00}"));
+        Console.WriteLine(string.Create(c, $"StartLevel warm KB:          {Median(bytes) / 1024:0.0} (RestartLevel, managed)"));
+        Console.WriteLine(string.Create(c, $"destroy/recycle frame ms:    {Median(down):0.00} (the frame after a retry, old level taken down)"));
+        Console.WriteLine(string.Create(c, $"destroy ms:                  {Median(destroy):0.00} (the old level's objects taken down alone; {collections} collections in {builds + 2} such frames)"));
+        Console.WriteLine(string.Create(c, $"plain frame ms:              {Median(plain):0.00} (the frame after that)"));
+        return 0;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(static v => v).ToList();
+        return sorted.Count == 0 ? double.NaN : sorted[(sorted.Count - 1) / 2];
+    }
+}
