@@ -1,8 +1,8 @@
 using System.Globalization;
 using CsCheck;
-using Xunit.Abstractions;
 using Curbside.Desktop.Platform;
 using Curbside.Engine;
+using Xunit.Abstractions;
 
 namespace Curbside.Desktop.Tests;
 

@@ -1,6 +1,6 @@
 using CsCheck;
-using Xunit.Abstractions;
 using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
 
 namespace Curbside.Engine.Tests;
 

@@ -4,7 +4,9 @@ namespace Curbside.Engine.Tests;
 
 /// <summary>
 /// Makes a file or folder impossible to change for this process until disposed: the immutable flag
-/// when running as root (who ignores permissions), read-only permissions otherwise.
+/// when running as root (who ignores permissions), read-only permissions otherwise. Where root runs on
+/// a file system without the flag (some containers), nothing can be made unwritable and
+/// <see cref="Works"/> is false.
 /// </summary>
 internal sealed class Unwritable : IDisposable
 {
@@ -22,7 +24,7 @@ internal sealed class Unwritable : IDisposable
         }
         else if (Environment.IsPrivilegedProcess)
         {
-            Chattr("+i");
+            Works = Chattr("+i");
         }
         else
         {
@@ -30,6 +32,8 @@ internal sealed class Unwritable : IDisposable
             File.SetUnixFileMode(path, mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
         }
     }
+
+    public bool Works { get; } = true;
 
     public static Unwritable Make(string path) => new(path);
 
@@ -41,7 +45,10 @@ internal sealed class Unwritable : IDisposable
         }
         else if (Environment.IsPrivilegedProcess)
         {
-            Chattr("-i");
+            if (Works)
+            {
+                Chattr("-i");
+            }
         }
         else
         {
@@ -49,11 +56,18 @@ internal sealed class Unwritable : IDisposable
         }
     }
 
-    private void Chattr(string flag)
+    private bool Chattr(string flag)
     {
-        using var p = Process.Start(new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true, UseShellExecute = false })!;
-        var err = p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, "chattr " + flag + " " + path + ": " + err);
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true, UseShellExecute = false })!;
+            p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 }

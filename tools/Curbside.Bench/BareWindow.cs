@@ -12,7 +12,13 @@ internal static class BareWindow
         "bare-window",
         "bare-window --screenshot FILE",
         "open a 540x960 window, draw one frame, save it and exit (start-up reference)",
-        Run);
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["--screenshot"] = "The PNG file the frame is saved to.",
+        },
+    };
 
     private static int Run(string[] args)
     {

@@ -14,7 +14,14 @@ internal static class EndlessBench
         "endless",
         "endless [--from 200,500,1000,5000] [--count N]",
         "median and max time to make a proven generated level",
-        Run);
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["--from"] = "Comma-separated level indices to start a run of generated levels at (default 200,500,1000,5000).",
+            ["--count"] = "Levels made per run (default 20).",
+        },
+    };
 
     private static int Run(string[] args)
     {

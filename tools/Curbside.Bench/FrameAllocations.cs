@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Curbside.Engine;
+using Curbside.Tools;
+using Spectre.Console;
 
 namespace Curbside.Bench;
 
@@ -9,33 +11,48 @@ internal static class FrameAllocations
     /// <summary>Runs <paramref name="warmup"/> frames, then measures <paramref name="frames"/> more and prints the figures.</summary>
     public static long Measure(string scene, int warmup, int frames, Action<int> frame)
     {
-        for (var i = 0; i < warmup; i++)
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        long allocated = 0;
+        var gcs = 0;
+        var elapsed = TimeSpan.Zero;
+
+        // The measured loop only reports its count (a plain write): the bar is drawn on another thread.
+        WorkProgress.Run(scene + " frames", warmup + frames, progress =>
         {
-            frame(i);
-        }
+            for (var i = 0; i < warmup; i++)
+            {
+                frame(i);
+                progress.Report(i + 1);
+            }
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var gcBefore = GC.CollectionCount(0);
-        var watch = Stopwatch.StartNew();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            frame(warmup + i);
-        }
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var gcBefore = GC.CollectionCount(0);
+            var watch = Stopwatch.StartNew();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < frames; i++)
+            {
+                frame(warmup + i);
+                progress.Report(warmup + i + 1);
+            }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        watch.Stop();
-        var gcs = GC.CollectionCount(0) - gcBefore;
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            watch.Stop();
+            elapsed = watch.Elapsed;
+            gcs = GC.CollectionCount(0) - gcBefore;
+            return 0;
+        });
 
-        Console.WriteLine("scene:                 " + scene);
-        Console.WriteLine("behaviours:            " + World.BehaviourCount);
-        Console.WriteLine("warm-up frames:        " + warmup);
-        Console.WriteLine("measured frames:       " + frames);
-        Console.WriteLine("bytes allocated:       " + allocated);
-        Console.WriteLine("bytes per frame:       " + (frames == 0 ? 0 : (double)allocated / frames).ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
-        Console.WriteLine("gen0 collections:      " + gcs);
-        Console.WriteLine("microseconds / frame:  " + (frames == 0 ? 0 : watch.Elapsed.TotalMicroseconds / frames).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
+        var table = new Table().AddColumns("figure", "value");
+        table.AddRow("scene", scene);
+        table.AddRow("behaviours", World.BehaviourCount.ToString(inv));
+        table.AddRow("warm-up frames", warmup.ToString(inv));
+        table.AddRow("measured frames", frames.ToString(inv));
+        table.AddRow("bytes allocated", allocated.ToString(inv));
+        table.AddRow("bytes per frame", (frames == 0 ? 0 : (double)allocated / frames).ToString("0.###", inv));
+        table.AddRow("gen0 collections", gcs.ToString(inv));
+        table.AddRow("microseconds / frame", (frames == 0 ? 0 : elapsed.TotalMicroseconds / frames).ToString("0.0", inv));
+        WorkProgress.Print(table);
         return allocated;
     }
 }

@@ -14,7 +14,14 @@ internal static class GalleryBench
         "gallery",
         "gallery [--warmup N] [--frames N]",
         "managed bytes allocated per frame of the engine gallery",
-        Run);
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["--warmup"] = "Frames run before measuring (default 3000).",
+            ["--frames"] = "Frames measured (default 6000).",
+        },
+    };
 
     private static int Run(string[] args)
     {

@@ -20,7 +20,15 @@ internal static class LevelBench
         "level",
         "level [--index N] [--frames N] [--builds N]",
         "bytes per frame while a level is played, and the time of a level build",
-        Run);
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["--index"] = "Level index to play (default: the largest board of the catalogue).",
+            ["--frames"] = "Frames measured while the level plays (default 600).",
+            ["--builds"] = "Level builds timed (default 30).",
+        },
+    };
 
     internal const int TapEvery = 21;
 

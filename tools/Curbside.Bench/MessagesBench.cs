@@ -15,7 +15,15 @@ internal static class MessagesBench
         "messages",
         "messages [--warmup N] [--posts N] [--frames N]",
         "managed bytes per posted bus message and per frame of the services tick",
-        Run);
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["--warmup"] = "Messages posted before measuring (default 20000).",
+            ["--posts"] = "Messages measured (default 200000).",
+            ["--frames"] = "Frames of the services tick measured (default 6000).",
+        },
+    };
 
     private static int Run(string[] args)
     {

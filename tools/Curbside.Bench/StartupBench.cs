@@ -16,7 +16,15 @@ internal static class StartupBench
         "startup",
         "startup [--rounds N] [--level N] [--game PATH]",
         "start-up to the first frame vs a bare Raylib-cs window (paired, medians)",
-        Run);
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["--rounds"] = "Paired start-ups measured (default 7).",
+            ["--level"] = "Level the game starts at (default 150).",
+            ["--game"] = "The game executable to start (default: the Release build).",
+        },
+    };
 
     private static int Run(string[] args)
     {

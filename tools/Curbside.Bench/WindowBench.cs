@@ -16,7 +16,17 @@ internal static class WindowBench
         "window",
         "window [--level N] [--frames N] [--runs N] [--width W] [--height H]",
         "frame time of the game against a bare window clearing the same size",
-        Run);
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["--level"] = "Level the game plays (default 193).",
+            ["--frames"] = "Frames per run, at least 8 (default 300).",
+            ["--runs"] = "Alternating runs of bare window and game (default 3).",
+            ["--width"] = "Window width in pixels (default 540).",
+            ["--height"] = "Window height in pixels (default 960).",
+        },
+    };
 
     private static int Run(string[] args)
     {

@@ -12,7 +12,15 @@ internal static class WritePref
         "write-pref",
         "write-pref FILE KEY VALUE",
         "write one value to a preference file, print \"written\", wait to be killed",
-        Run);
+        Run)
+    {
+        Help = new Dictionary<string, string>
+        {
+            ["FILE"] = "The preference database file.",
+            ["KEY"] = "The key to write.",
+            ["VALUE"] = "The value: a whole number is stored as one, anything else as text.",
+        },
+    };
 
     private static int Run(string[] args)
     {

@@ -73,6 +73,7 @@ public static class World
 
         Input.BeginFrame();
         UiEvents.Process();
+        UiFocus.Process();
         ForEachBehaviour(FrameTickers, static b => b.Update());
         Routines.Tick(RoutinePhase.Frame);
         Tweens.Tick();

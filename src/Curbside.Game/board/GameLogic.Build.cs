@@ -16,9 +16,13 @@ public sealed partial class GameLogic
     // The level of this build was refused and there was no earlier one to play instead.
     private bool unplayable;
 
+    /// <summary>Levels built by this controller so far (each retry and next level adds one).</summary>
+    public int BuildCount { get; private set; }
+
     /// <summary>Builds the level of the profile's current level index.</summary>
     public void StartLevel()
     {
+        BuildCount++;
         var started = Timings.Mark();
         var idx = PlayerInfoCtrl.GetCurLevel();
         if (GeneratedLevels.IsGenerated(idx) && !GeneratedLevels.IsReady(idx))
@@ -50,7 +54,6 @@ public sealed partial class GameLogic
         }
 
         model = BoardModel.Build(level, idx, idx >= CupFromLevel ? cupBusIndices : null);
-        model.FailHasOpened = failHasOpenedKept;
         movesPlayed.Clear();
         collectFlagCount = 0;
         CreateBusQueue();
@@ -79,7 +82,6 @@ public sealed partial class GameLogic
     /// <summary>Destroys the board, passengers, buses and seats, and builds the current level again.</summary>
     public void RestartLevel()
     {
-        failHasOpenedKept = FailHasOpened;
         heartTaken = false;
         ClearLevel();
         StartLevel();

@@ -208,10 +208,15 @@ public sealed partial class GameLogic
                 BusLeft(e.Bus);
                 break;
             case BoardEventKind.LevelWon:
+                LogMoves("won");
                 StartWinSequence();
                 break;
             case BoardEventKind.LevelFailed:
-                OnLevelFail((FailDialog)e.Value);
+                LogMoves("lost");
+                var opened = FailHasOpened;
+                var dialog = FailDialogChoice.Choose(e.Value == 1, e.Flag, ref opened);
+                FailHasOpened = opened;
+                OnLevelFail(dialog);
                 break;
             case BoardEventKind.BombExploding:
                 delayed.Add((e.Passenger, BombDelay));

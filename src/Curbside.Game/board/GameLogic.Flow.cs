@@ -35,8 +35,7 @@ public sealed partial class GameLogic
 
             if (Physics.Raycast(ray, out var hit) && hit.Collider.GetComponent<PassengerEx>() is { passenger: not null } p)
             {
-                lastTappedPassenger = p.passenger;
-                p.OnTap();
+                TapPassenger(p);
             }
         }
 
@@ -53,6 +52,15 @@ public sealed partial class GameLogic
         }
 
         TickTimers(dt);
+    }
+
+    /// <summary>A tap on a passenger, from a touch or from the keyboard's or a pad's focus.</summary>
+    public void TapPassenger(PassengerEx p)
+    {
+        ArgumentNullException.ThrowIfNull(p);
+        lastTappedPassenger = p.passenger;
+        GetComponent<LevelHint>()?.Cancel();
+        p.OnTap();
     }
 
     /// <summary>The first successful tap of an attempt takes a heart, unless unlimited hearts run.</summary>
@@ -81,6 +89,10 @@ public sealed partial class GameLogic
     public IReadOnlyList<Move> MovesPlayed => movesPlayed;
 
     private readonly List<Move> movesPlayed = new();
+
+    // The attempt in the replay notation, so that a report of it can be played again with the level tool.
+    private void LogMoves(string outcome) =>
+        Log.Info("level " + ((model?.LevelIndex ?? -1) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + outcome + ", moves: " + Move.FormatLine(movesPlayed));
 
     /// <summary>Plays one move on the rules; a tap or booster that did something is kept in <see cref="MovesPlayed"/>.</summary>
     public TapResult Apply(Move move)

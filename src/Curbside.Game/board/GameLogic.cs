@@ -62,7 +62,6 @@ public sealed partial class GameLogic : Behaviour
     public float fadeVolume;
 
     private BoardModel? model;
-    private bool failHasOpenedKept;
 
     /// <summary>The rule model of the attempt being played.</summary>
     public BoardModel? Model => model;
@@ -86,18 +85,7 @@ public sealed partial class GameLogic : Behaviour
     public long waitPosDataFullTime => model?.waitPosDataFullTime ?? -1;
 
     /// <summary>A continue dialog is open; the dialogs clear it when they close. Kept across rebuilds.</summary>
-    public bool FailHasOpened
-    {
-        get => model?.FailHasOpened ?? failHasOpenedKept;
-        set
-        {
-            failHasOpenedKept = value;
-            if (model != null)
-            {
-                model.FailHasOpened = value;
-            }
-        }
-    }
+    public bool FailHasOpened { get; set; }
 
     protected override void Awake()
     {
@@ -125,6 +113,8 @@ public sealed partial class GameLogic : Behaviour
         winObj = GameObject.Find(CanvasName)?.Transform.FindChild("win")?.GameObject;
 
         GameSceneView.OpenGameSceneView();
+        GameObject.GetOrAddComponent<BoardFocus>();
+        GameObject.GetOrAddComponent<LevelHint>();
         LevelServices.ShowBanner();
     }
 

@@ -118,7 +118,10 @@ public sealed class GameStart : Behaviour
             return;
         }
 
-        Resources.Instantiate(StartViewPath, canvas.Transform);
+        if (Resources.Instantiate(StartViewPath, canvas.Transform) is { } home)
+        {
+            Widgets.RightToLeft.Apply(home);
+        }
     }
 
     private static GameObject CreatePersistent(string name, string expected)

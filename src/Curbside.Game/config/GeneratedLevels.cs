@@ -53,7 +53,7 @@ public static class GeneratedLevels
             }
 
             CancellationToken token = cancel.Token;
-            running[index] = Task.Run(() => Produce(index, token), token);
+            running[index] = Task.Run(() => Produce(index, token));
         }
     }
 

@@ -58,6 +58,13 @@ public sealed class EventListLayout : Behaviour
             var inRow = Math.Min(columns, active.Count - row * columns);
             var col = i % columns;
             var x = (col - (inRow - 1) / 2f) * (Cell.X + Spacing.X);
+
+            // Rows run from the right in right-to-left languages.
+            if (Widgets.RightToLeft.Active)
+            {
+                x = -x;
+            }
+
             var y = -Top - row * (Cell.Y + Spacing.Y) - Cell.Y / 2;
             var r = active[i];
             r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1f);

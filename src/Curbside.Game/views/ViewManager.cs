@@ -43,6 +43,7 @@ public sealed class ViewManager : Behaviour
 
         RegisterViewCanvas(view, sortingOrder);
         view.Transform.SetAsLastSibling();
+        Widgets.RightToLeft.Apply(view);
 
         // Dialogs keep clear of the bottom banner; the level's HUD makes its own room.
         if (view.Name != "GameSceneView")

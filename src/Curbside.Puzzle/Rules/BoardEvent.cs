@@ -41,7 +41,7 @@ public enum BoardEventKind
 
     LevelWon,
 
-    /// <summary>A loss; Value is the <see cref="FailDialog"/> to open, Flag: a bomb went off. The attempt's heart goes back.</summary>
+    /// <summary>A loss; Value 1 when it is final (no continue can help), 0 otherwise; Flag: a bomb went off. The attempt's heart goes back.</summary>
     LevelFailed,
 
     /// <summary>Passenger's bomb reached 0; it goes off after its delay.</summary>
@@ -61,22 +61,6 @@ public enum BoardEventKind
 
     SeatAdded,
     SeatRemoved,
-}
-
-/// <summary>Which dialog a loss opens.</summary>
-public enum FailDialog
-{
-    /// <summary>Nothing opens (a continue dialog is already open).</summary>
-    None = 0,
-
-    /// <summary>The continue offer for more seats.</summary>
-    Continue = 1,
-
-    /// <summary>The level-failed dialog, retry only.</summary>
-    Final = 2,
-
-    /// <summary>The continue offer after a bomb.</summary>
-    BombContinue = 3,
 }
 
 public readonly record struct BoardEvent(

@@ -88,7 +88,6 @@ public sealed partial class BoardModel
         lastVacatedCell = src.lastVacatedCell;
         waitLineFull = src.waitLineFull;
         failReported = src.failReported;
-        FailHasOpened = src.FailHasOpened;
         failCount = src.failCount;
         curBusDataFullTime = src.curBusDataFullTime;
         waitPosDataFullTime = src.waitPosDataFullTime;

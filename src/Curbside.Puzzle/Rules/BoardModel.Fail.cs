@@ -64,36 +64,12 @@ public sealed partial class BoardModel
         OnLevelFail(WaitPosLine.Count > MaxSeatsForExtra, false);
     }
 
-    /// <summary>Counts the loss and chooses its dialog. The driver gives the attempt's heart back.</summary>
-    public FailDialog OnLevelFail(bool final, bool bomb)
+    /// <summary>Counts the loss and reports it; the driver chooses the dialog and gives the attempt's heart back.</summary>
+    public void OnLevelFail(bool final, bool bomb)
     {
         failCount++;
         Status = LevelStatus.Failed;
-        FailDialog dialog;
-        if (final || FailHasOpened)
-        {
-            if (!bomb)
-            {
-                dialog = FailDialog.Final;
-            }
-            else if (FailHasOpened)
-            {
-                dialog = FailDialog.None;
-            }
-            else
-            {
-                dialog = FailDialog.BombContinue;
-                FailHasOpened = true;
-            }
-        }
-        else
-        {
-            dialog = FailDialog.Continue;
-            FailHasOpened = true;
-        }
-
-        Emit(new BoardEvent(BoardEventKind.LevelFailed, Value: (int)dialog, Flag: bomb));
-        return dialog;
+        Emit(new BoardEvent(BoardEventKind.LevelFailed, Value: final ? 1 : 0, Flag: bomb));
     }
 
     /// <summary>A continue was taken: play goes on.</summary>

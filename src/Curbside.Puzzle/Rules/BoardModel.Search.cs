@@ -80,7 +80,7 @@ public sealed partial class BoardModel
         h = Mix(h, (curBusDataFullTime > 0 ? 1 : 0) | (waitPosDataFullTime > 0 ? 2 : 0) | (curBusDataFullTime < waitPosDataFullTime ? 4 : 0));
         h = Mix(h, lastVacatedCell);
         h = Mix(h, (int)Status);
-        h = Mix(h, (waitLineFull ? 1 : 0) | (failReported ? 2 : 0) | (FailHasOpened ? 4 : 0) | (useReturnItemState ? 8 : 0));
+        h = Mix(h, (waitLineFull ? 1 : 0) | (failReported ? 2 : 0) | (useReturnItemState ? 8 : 0));
         return h;
     }
 

@@ -70,9 +70,6 @@ public sealed partial class BoardModel
     public bool waitLineFull;
     public bool failReported;
 
-    /// <summary>A continue dialog is open; the dialogs clear it when they close.</summary>
-    public bool FailHasOpened;
-
     public int failCount;
 
     /// <summary>Order stamp of the moment the bus at the stop was promised its last seat; -1 unset.</summary>

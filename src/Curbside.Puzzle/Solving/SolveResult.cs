@@ -35,5 +35,12 @@ public sealed record SolveOptions
     /// <summary>Positions the whole search may expand (both passes together) before it gives up undecided.</summary>
     public long NodeLimit { get; init; } = 3_000_000;
 
+    /// <summary>
+    /// Time the whole search may take before it gives up undecided; the focused pass gets at most
+    /// half of it. Positions cost more on big boards (a full 10 x 10 board expands about a tenth
+    /// as many a second as a small one), so the node bound alone does not bound the time.
+    /// </summary>
+    public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(10);
+
     public static readonly SolveOptions Default = new();
 }

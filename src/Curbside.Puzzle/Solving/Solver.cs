@@ -24,6 +24,7 @@ public sealed class Solver
     private readonly List<Move> path = new();
     private long nodes;
     private long limit;
+    private CancellationToken deadline;
     private bool focused;
     private bool stopped;
 
@@ -45,13 +46,20 @@ public sealed class Solver
         stack.Add(root.Clone());
         nodes = 0;
 
-        Verdict v = Run(root, true, Math.Min(options.FocusedNodeLimit, options.NodeLimit));
-        if (v == Verdict.Solvable)
+        // The timers only raise a flag that the search reads between positions.
+        using var whole = new CancellationTokenSource(options.TimeLimit);
+        using (var half = new CancellationTokenSource(options.TimeLimit / 2))
         {
-            return new SolveResult(v, path.ToArray(), nodes);
+            deadline = half.Token;
+            Verdict first = Run(root, true, Math.Min(options.FocusedNodeLimit, options.NodeLimit));
+            if (first == Verdict.Solvable)
+            {
+                return new SolveResult(first, path.ToArray(), nodes);
+            }
         }
 
-        v = Run(root, false, options.NodeLimit);
+        deadline = whole.Token;
+        Verdict v = Run(root, false, options.NodeLimit);
         return new SolveResult(v, v == Verdict.Solvable ? path.ToArray() : [], nodes);
     }
 
@@ -85,7 +93,7 @@ public sealed class Solver
             return false;
         }
 
-        if (nodes >= limit)
+        if (nodes >= limit || deadline.IsCancellationRequested)
         {
             stopped = true;
             return false;

@@ -21,16 +21,34 @@ public sealed record LevelReport(
     IReadOnlyList<string> Warnings,
     TimeSpan Time)
 {
+    /// <summary>Set when the level file is one the game refuses (missing, unreadable, out of bounds, no bus).</summary>
+    public RefusedLevelException? Refused { get; init; }
+
+    /// <summary>Open cells of the board (neither blocked nor a tunnel).</summary>
+    public int Cells { get; init; }
+
+    /// <summary>Colours among the passengers.</summary>
+    public int Colours { get; init; }
+
+    /// <summary>Coins the catalogue entry pays.</summary>
+    public int Coin { get; init; }
+
+    /// <summary>Share of games the simple player wins (<see cref="Playouts"/>), when asked for.</summary>
+    public double? WinRate { get; init; }
+
     public bool Ok => Problems.Count == 0 && Solve?.Verdict == Verdict.Solvable;
+
+    /// <summary>"solved", "invalid", "UNSOLVABLE" or "UNDECIDED".</summary>
+    public string VerdictText => Solve == null ? "invalid" : Solve.Verdict switch
+    {
+        Verdict.Solvable => Problems.Count == 0 ? "solved" : "invalid",
+        Verdict.Unsolvable => "UNSOLVABLE",
+        _ => "UNDECIDED",
+    };
 
     public string Line()
     {
-        string verdict = Solve == null ? "invalid" : Solve.Verdict switch
-        {
-            Verdict.Solvable => Problems.Count == 0 ? "solved" : "invalid",
-            Verdict.Unsolvable => "UNSOLVABLE",
-            _ => "UNDECIDED",
-        };
+        string verdict = VerdictText;
         string line = string.Create(
             CultureInfo.InvariantCulture,
             $"{Index + 1,4} {Name,-6} {Width}x{Height,-3} passengers {Passengers,3}  buses {Buses,3}  dif {Difficult}  {FeatureNames.Describe(Features),-30} nodes {Solve?.Nodes ?? 0,8}  {verdict}");
@@ -51,7 +69,10 @@ public sealed record LevelReport(
 /// <summary>Solves every level of a catalogue and checks its data.</summary>
 public static class Verifier
 {
-    public static List<LevelReport> Run(string configDir, SolveOptions? options = null, Action<LevelReport>? onLevel = null, IEnumerable<int>? only = null)
+    /// <summary>Games the simple player plays per level for its win rate.</summary>
+    public const int PlayoutGames = 60;
+
+    public static List<LevelReport> Run(string configDir, SolveOptions? options = null, Action<LevelReport>? onLevel = null, IEnumerable<int>? only = null, bool winRates = false)
     {
         TotalConfigData? cat = CatalogueFiles.ReadCatalogue(configDir);
         LevelData[] entries = cat?.TotalConfig ?? [];
@@ -62,7 +83,7 @@ public static class Verifier
         object printLock = new();
         Parallel.ForEach(indices, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
         {
-            reports[i] = Check(configDir, entries[i], i, checks, options);
+            reports[i] = Check(configDir, entries[i], i, checks, options, winRates);
             lock (printLock)
             {
                 // Lines come out in catalogue order even though levels finish in any order.
@@ -76,7 +97,7 @@ public static class Verifier
         return indices.Select(i => reports[i]!).ToList();
     }
 
-    public static LevelReport Check(string configDir, LevelData? entry, int index, EntryChecks checks, SolveOptions? options)
+    public static LevelReport Check(string configDir, LevelData? entry, int index, EntryChecks checks, SolveOptions? options, bool winRates = false)
     {
         ArgumentNullException.ThrowIfNull(checks);
         var sw = Stopwatch.StartNew();
@@ -90,11 +111,15 @@ public static class Verifier
         int.TryParse(entry.difficult, NumberStyles.Integer, CultureInfo.InvariantCulture, out int difficult);
         string name = entry.name ?? "?";
         string path = CatalogueFiles.LevelPath(configDir, name);
-        LevelCfg? level = File.Exists(path) ? LevelJson.ParseLevel(File.ReadAllText(path)) : null;
-        if (level == null)
+        LevelCfg level;
+        try
         {
-            problems.Add(File.Exists(path) ? "level file cannot be read" : "level file " + path + " is missing");
-            return new LevelReport(index, name, 0, 0, 0, 0, Feature.None, difficult, null, problems, [], sw.Elapsed);
+            level = LevelInput.Read(path);
+        }
+        catch (RefusedLevelException e)
+        {
+            problems.Add(e.Problem);
+            return new LevelReport(index, name, 0, 0, 0, 0, Feature.None, difficult, null, problems, [], sw.Elapsed) { Refused = e };
         }
 
         problems.AddRange(LevelChecks.Problems(level));
@@ -112,8 +137,21 @@ public static class Verifier
             solve,
             problems,
             warnings,
-            sw.Elapsed);
+            sw.Elapsed)
+        {
+            Cells = OpenCells(level),
+            Colours = Colours(level),
+            Coin = entry.coin,
+            WinRate = winRates && solve != null ? Playouts.WinRate(level, index, PlayoutGames, new Random(Seeds.Mix(index, PlayoutGames, 3))) : null,
+        };
     }
+
+    private static int OpenCells(LevelCfg level) =>
+        (level.cellMatrix ?? []).Sum(r => (r?.cellArray ?? []).Count(c => c is { isDisabled: false, isTunnel: false }));
+
+    private static int Colours(LevelCfg level) =>
+        (level.cellMatrix ?? []).SelectMany(r => r?.cellArray ?? []).Where(c => c is { isDisabled: false })
+            .SelectMany(c => c.passengers ?? []).Where(p => p != null).Select(p => p.color).Distinct().Count();
 }
 
 /// <summary>Makes and checks generated levels: each is made, checked as a level file and solved again at verify's bound.</summary>

@@ -44,8 +44,7 @@ public class WaitLineTests
         m.OnArrivedAtSeat(fifth);
 
         BoardEvent fail = Assert.Single(Fails(m));
-        Assert.Equal((int)FailDialog.Continue, fail.Value);
-        Assert.True(m.FailHasOpened);
+        Assert.Equal(0, fail.Value); // not final: a continue can help
         Assert.Equal(1, m.failCount);
 
         // A further tap is a move, but the passenger stays and nothing more is reported.
@@ -112,7 +111,7 @@ public class WaitLineTests
         BoardModel m = TestLevels.Build(["0 1 1 1 1 1"], "0:1", "2:3");
         FillLineWhileTheBusIsFull(m, true);
 
-        Assert.Equal((int)FailDialog.Continue, Assert.Single(Fails(m)).Value);
+        Assert.Equal(0, Assert.Single(Fails(m)).Value);
     }
 
     [Fact]
@@ -126,8 +125,7 @@ public class WaitLineTests
             m.TapSettle(x, 0);
         }
 
-        Assert.Equal((int)FailDialog.Final, Assert.Single(Fails(m)).Value);
-        Assert.False(m.FailHasOpened);
+        Assert.Equal(1, Assert.Single(Fails(m)).Value);
     }
 
     [Fact]

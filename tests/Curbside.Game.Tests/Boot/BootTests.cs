@@ -11,7 +11,7 @@ public sealed class BootTests : IDisposable
     private static readonly string[] ManagerNames = ["main", "AudioSource", "PlayerInfo", "ViewManager", "dialogOpenManager", "RechargeCtrl"];
 
     private readonly TempResources res = new TempResources().With("Config/Localizations/ENG", File.ReadAllText(Path.Combine(HeadlessHost.FindResources(), "Config/Localizations/ENG.json"))).With("Config/collect", """{ "IdGroup": [ { "Id": 1, "Condition": 20, "GroupId": 1 } ] }""")
-        .With("Config/levelconfig", """{ "TotalConfig": [ { "name": "1" } ] }""").With("Config/Level/1", """{ "gridX": 1, "gridY": 1, "cellMatrix": [ { "cellArray": [ {} ] } ] }""");
+        .With("Config/levelconfig", """{ "TotalConfig": [ { "name": "1" } ] }""").With("Config/Level/1", """{ "gridX": 1, "gridY": 1, "cellMatrix": [ { "cellArray": [ {} ] } ], "busConfigs": [ { "color": 0, "passengerCapacity": 1 } ] }""");
     private readonly IDisposable hooks = BootHooks.Scope();
     private readonly List<string> calls = new();
 

@@ -1,10 +1,10 @@
 using CsCheck;
-using Xunit.Abstractions;
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Content.Art.Sets;
 using Curbside.Game.Profile;
 using Curbside.Game.Tests.Config;
+using Xunit.Abstractions;
 
 namespace Curbside.Game.Tests.Fuzz;
 

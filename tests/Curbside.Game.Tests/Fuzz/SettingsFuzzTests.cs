@@ -2,9 +2,9 @@ using System.Collections;
 using System.Reflection;
 using System.Text.Json.Nodes;
 using CsCheck;
-using Xunit.Abstractions;
 using Curbside.Engine;
 using Curbside.Game.Services;
+using Xunit.Abstractions;
 
 namespace Curbside.Game.Tests.Fuzz;
 

@@ -151,6 +151,7 @@ public sealed class GeneratedLevelTests : IDisposable
         Assert.Equal(EndlessLevels.Plan(4).Coin, FinishView.instance!.RewardCoins(1f));
         Assert.True(FinishView.instance.RewardCoins(1f) > 0);
         Assert.Equal(5, PlayerInfoCtrl.GetCurLevel());
+        Assert.Contains(game.Host.Logged, l => l.Message == "level 5 won, moves: 0,0 1,0 2,0");
         Assert.Empty(game.Host.Errors);
     }
 

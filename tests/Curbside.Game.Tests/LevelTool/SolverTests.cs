@@ -68,6 +68,22 @@ public class SolverTests
         Assert.Equal(3, r.Nodes);
     }
 
+    [Fact]
+    public void A_search_out_of_time_stops_undecided_however_many_nodes_it_may_expand()
+    {
+        // A full 10 x 10 board of ten colours in a shuffled queue: the full search runs for minutes.
+        var rng = new Random(5);
+        int[] colours = Enumerable.Range(0, 100).Select(i => i % 10).OrderBy(_ => rng.Next()).ToArray();
+        string[] rows = Enumerable.Range(0, 10).Select(y => string.Join(' ', colours.Skip(y * 10).Take(10))).ToArray();
+        string[] buses = Enumerable.Range(0, 34).Select(i => (i * 7 % 10) + ":3").ToArray();
+        LevelCfg level = TestLevels.Make(rows, buses);
+
+        SolveResult r = new Solver(new SolveOptions { TimeLimit = TimeSpan.Zero }).Solve(level, 0);
+
+        Assert.Null(r.Solvable);
+        Assert.Equal(0, r.Nodes);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

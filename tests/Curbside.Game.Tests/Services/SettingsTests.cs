@@ -32,6 +32,37 @@ public sealed class SettingsTests
         }
     }
 
+    // Found by the settings fuzzer: each crashed the load or threw away the shipped settings.
+    [Theory]
+    [InlineData("""{ "logServer": "a", "logServer": "b" }""")]
+    [InlineData("""[ { "logServer": "https://logs.example" } ]""")]
+    [InlineData("\"https://logs.example\"")]
+    [InlineData("""{ "logServer": 5 }""")]
+    [InlineData("""{ "analytics": { "enabled": "yes" } }""")]
+    [InlineData("""{ "analytics": null, "standIns": null, "privacyPage": null }""")]
+    public void A_users_file_of_the_wrong_shape_is_named_and_the_shipped_settings_stay(string text)
+    {
+        var host = Svc.Begin();
+        var file = Path.Combine(Path.GetTempPath(), "curbside-settings-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            File.WriteAllText(file, text);
+            Settings.UserFile = file;
+
+            var s = Settings.Load();
+
+            Assert.Equal("https://example.com/curbside/privacy", s.PrivacyPage);
+            Assert.Equal("curbside-desktop-analytics", s.Analytics.Key);
+            Assert.NotNull(s.StandIns.AdNetwork);
+            Assert.Contains(host.Logged, l => l.Message.Contains(file, StringComparison.Ordinal) || l.Message.Contains("user's file", StringComparison.Ordinal));
+            Assert.DoesNotContain(host.Logged, l => l.Type == Curbside.Engine.LogType.Exception);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void The_shipped_ids_have_the_networks_formats()
     {

@@ -4,6 +4,7 @@ using Curbside.Game.Board;
 using Curbside.Puzzle.Generation;
 using Curbside.Puzzle.Solving;
 using Curbside.Puzzle.Verify;
+using Curbside.Tools;
 
 namespace Curbside.Levels.Cli;
 
@@ -13,21 +14,18 @@ namespace Curbside.Levels.Cli;
 /// </summary>
 public static class GeneratedCommands
 {
-    public static int Verify(Args args)
+    public static int Verify(IndexRange run, string? outDir, SolveOptions options, bool quiet)
     {
-        ArgumentNullException.ThrowIfNull(args);
-        (int from, int to) = Range(args.Get("generated") ?? "");
-        string? outDir = args.Get("out");
-        var options = new SolveOptions { NodeLimit = args.Long("nodes", SolveOptions.Default.NodeLimit) };
-        bool quiet = args.Has("quiet");
+        (int from, int to) = (run.From, run.To);
         if (outDir != null)
         {
             Directory.CreateDirectory(outDir);
         }
 
         var sw = Stopwatch.StartNew();
-        List<GeneratedVerifier.GeneratedReport> reports = GeneratedVerifier.Run(from, to, options, g =>
+        List<GeneratedVerifier.GeneratedReport> reports = WorkProgress.Run("verify", run.Count, progress => GeneratedVerifier.Run(from, to, options, g =>
         {
+            progress.Step();
             if (outDir != null)
             {
                 File.WriteAllText(Path.Combine(outDir, "level-" + g.Report.Index.ToString(CultureInfo.InvariantCulture) + ".json"), g.Text);
@@ -35,25 +33,19 @@ public static class GeneratedCommands
 
             if (!quiet || !g.Report.Ok)
             {
-                Console.WriteLine(Line(g));
+                progress.Line(Line(g));
             }
-        });
+        }));
         sw.Stop();
+        WorkProgress.Print(VerifyCommand.SummaryTable(reports.Select(r => r.Report).ToList()));
         Console.WriteLine(VerifyCommand.Summary(reports.Select(r => r.Report).ToList(), sw.Elapsed));
         return reports.All(r => r.Report.Ok) ? 0 : 1;
     }
 
-    public static int Generate(Args args)
+    public static int Generate(int index, bool camera)
     {
-        ArgumentNullException.ThrowIfNull(args);
-        int index = args.Int("index", -1);
-        if (index < 0)
-        {
-            throw new UsageException("--index needs a level index 0 or more");
-        }
-
         GeneratedLevel g = EndlessLevels.Generate(index);
-        if (args.Has("camera"))
+        if (camera)
         {
             g.Level.cameraPreset = CameraFraming.Frame(g.Level.gridX, g.Level.gridY);
         }
@@ -63,22 +55,6 @@ public static class GeneratedCommands
             CultureInfo.InvariantCulture,
             $"level {g.Plan.Number}: {g.Level.gridX}x{g.Level.gridY}, dif {g.Plan.Difficult}, coin {g.Entry.coin}, crystal {g.Entry.crystal}, cups {g.Entry.cupCount}, {FeatureNames.Describe(FeatureNames.Detect(g.Level))}, win rate {g.WinRate:0.00}, nodes {g.Solve.Nodes}, candidates {g.Attempts}"));
         return 0;
-    }
-
-    /// <summary>"FROM..TO" with FROM at most TO, both 0 or more.</summary>
-    public static (int From, int To) Range(string text)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        string[] parts = text.Split("..");
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int from)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int to)
-            && from <= to)
-        {
-            return (from, to);
-        }
-
-        throw new UsageException("--generated needs a range FROM..TO of level indices, not \"" + text + "\"");
     }
 
     private static string Line(GeneratedVerifier.GeneratedReport g)

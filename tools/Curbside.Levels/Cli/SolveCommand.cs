@@ -1,36 +1,37 @@
+using System.CommandLine;
 using System.Text;
-using Curbside.Game.Config;
+using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Levels;
 using Curbside.Puzzle.Solving;
+using Curbside.Tools;
 
 namespace Curbside.Levels.Cli;
 
 /// <summary>solve FILE: prints {"solvable": true|false|null, "taps": [[x, y], ...], "nodes": N}.</summary>
 public static class SolveCommand
 {
-    public static int Run(Args args)
+    public static Command Build()
     {
-        ArgumentNullException.ThrowIfNull(args);
-        if (args.Positional.Count != 1)
+        var file = new Argument<string>("FILE") { Description = "The level file (JSON) to solve." };
+        var index = new Option<int>("--level-index")
         {
-            throw new UsageException("solve takes one level file");
-        }
+            Description = "Level index the level is played at; it sets the seat count (5 below 50, 6 from 50, 7 from 100).",
+            DefaultValueFactory = _ => 0,
+        }.InRange(0, 100_000);
+        var nodes = LevelsCommandLine.NodesOption();
+        var seconds = LevelsCommandLine.SecondsOption();
+        var command = new Command("solve", "Searches for a winning tap sequence and prints it as JSON.") { file, index, nodes, seconds };
+        command.SetAction(r => Run(r.GetValue(file)!, r.GetValue(index), Options(r.GetValue(nodes), r.GetValue(seconds))));
+        return command;
+    }
 
-        string file = args.Positional[0];
-        if (!File.Exists(file))
-        {
-            Console.Error.WriteLine("no such file: " + file);
-            return 1;
-        }
+    public static SolveOptions Options(long nodes, double seconds) =>
+        new() { NodeLimit = nodes, TimeLimit = TimeSpan.FromSeconds(seconds) };
 
-        LevelCfg? level = LevelJson.ParseLevel(File.ReadAllText(file));
-        if (level == null)
-        {
-            Console.Error.WriteLine("not a level file: " + file);
-            return 1;
-        }
-
-        var options = new SolveOptions { NodeLimit = args.Long("nodes", SolveOptions.Default.NodeLimit) };
-        SolveResult r = new Solver(options).Solve(level, args.Int("level-index", 0));
+    public static int Run(string file, int levelIndex, SolveOptions options)
+    {
+        LevelCfg level = LevelInput.Read(file);
+        SolveResult r = new Solver(options).Solve(level, levelIndex);
         Console.WriteLine(Json(r));
         return 0;
     }

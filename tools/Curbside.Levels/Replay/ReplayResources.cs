@@ -6,19 +6,16 @@ namespace Curbside.Levels.Replay;
 /// <summary>
 /// A resources folder in which a level file stands in for the catalogue level at a given index:
 /// every entry of the real folder is linked, except the catalogue, which lists the file for every
-/// index up to that one (the entry's own flags kept where the real catalogue has one).
+/// index up to that one (the entry's own flags kept where the real catalogue has one). It is built
+/// in a folder the caller owns and removes (a <see cref="ScratchFolder"/>).
 /// </summary>
-public sealed class ReplayResources : IDisposable
+public static class ReplayResources
 {
     public const string LevelName = "replay";
 
-    private ReplayResources(string root) => Root = root;
-
-    public string Root { get; }
-
-    public static ReplayResources WithLevel(string resources, string levelText, int levelIndex)
+    /// <summary>Builds the folder at root (which must not exist yet) and returns root.</summary>
+    public static string WithLevel(string resources, string levelText, int levelIndex, string root)
     {
-        string root = Path.Combine(Path.GetTempPath(), "curbside-replay-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         string config = Path.Combine(root, "Config");
         Directory.CreateDirectory(Path.Combine(config, CatalogueFiles.LevelFolder));
         foreach (string entry in Directory.EnumerateFileSystemEntries(resources))
@@ -50,22 +47,7 @@ public sealed class ReplayResources : IDisposable
         }
 
         File.WriteAllText(Path.Combine(config, CatalogueFiles.CatalogueFile), LevelWriter.WriteCatalogue(entries));
-        return new ReplayResources(root);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            // Links go with the folder; what they point at stays.
-            Directory.Delete(Root, true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
+        return root;
     }
 
     private static LevelData Copy(LevelData e) => new()

@@ -6,6 +6,8 @@ using Curbside.Game.Config;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
 
+using Curbside.Puzzle.Rules;
+
 namespace Curbside.Levels.Replay;
 
 /// <summary>
@@ -25,10 +27,12 @@ public static class ReplayRunner
     // Buttons that answer the dialogs shown at a level's start, most likely first.
     private static readonly string[] AnswerButtons = ["ConfirmBtn", "GetBtn", "CloseBtn", "OkBtn", "Continue", "Close"];
 
-    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<Move> tokens)
+    /// <summary>Plays the tokens; the game keeps its profile, log and analytics in dataDir.</summary>
+    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<Move> tokens, string dataDir)
     {
         ArgumentNullException.ThrowIfNull(tokens);
         HeadlessHost host = HeadlessHost.Begin(resourcesPath: resources);
+        Application.PersistentDataPath = dataDir;
         GameEntry.Install();
         var dialogs = new DialogRecorder();
         dialogs.Attach();

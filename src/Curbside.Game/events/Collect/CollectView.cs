@@ -147,7 +147,9 @@ public sealed class CollectView : Behaviour
         var rect = row.Rect;
         if (rect != null)
         {
-            rect.AnchoredPosition = new Vector2((i % 2 == 0 ? -0.5f : 0.5f) * Cell.X, -(i / 2 + 0.5f) * Cell.Y);
+            // Pictures run from the right in a right-to-left language.
+            var side = (i % 2 == 0 ? -0.5f : 0.5f) * (Widgets.RightToLeft.Active ? -1 : 1);
+            rect.AnchoredPosition = new Vector2(side * Cell.X, -(i / 2 + 0.5f) * Cell.Y);
         }
     }
 

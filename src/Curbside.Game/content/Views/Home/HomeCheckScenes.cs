@@ -23,7 +23,7 @@ internal static class HomeCheckScenes
         Boot.Scenes.BuildStart();
     }
 
-    // "--home-level N" sets the stored level index first, for any of these scenes.
+    // "--home-level N" sets the stored level index first, and "--lang" the language, for any of these scenes.
     private static void SetLevelFromArguments()
     {
         var args = Application.Arguments;
@@ -31,6 +31,16 @@ internal static class HomeCheckScenes
         if (at >= 0 && at + 1 < args.Count && int.TryParse(args[at + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var level) && level >= 0)
         {
             Profile.PlayerInfoCtrl.SetCurLevel(level);
+        }
+
+        // "--lang N" (a number or a name such as ARA) picks the language.
+        var lang = args.ToList().IndexOf("--lang");
+        if (lang >= 0 && lang + 1 < args.Count)
+        {
+            var value = args[lang + 1];
+            var type = int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? (Config.LanguageType)n
+                : Enum.TryParse<Config.LanguageType>(value, true, out var named) ? named : Config.LanguageType.ENG;
+            Profile.PlayerInfoCtrl.SetClientLanguageType(type);
         }
     }
 

@@ -42,7 +42,7 @@ internal static class LanguageTemplate
         on.SetActive(false);
         toggle.Checkmark = on;
         toggle.Group = group;
-        Text(item.Transform, "Text", new Vector2(-20, 6), new Vector2(260, 80), 44, Ink).GameObject.AddComponent<Widgets.TextSet>();
+        Text(item.Transform, "Text", new Vector2(-30, 6), new Vector2(280, 80), 42, Ink).GameObject.AddComponent<Widgets.TextSet>();
         return root;
     }
 }
@@ -66,7 +66,9 @@ internal static class LanguageGrid
             var col = i % 2;
             var line = i / 2;
             rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
-            rt.AnchoredPosition = new Vector2((col == 0 ? -1 : 1) * (size.X + Gap) / 2, -Gap - size.Y / 2 - line * (size.Y + Gap));
+            // The first column is the left one, or the right one in a right-to-left language.
+            var side = (col == 0 ? -1 : 1) * (Widgets.RightToLeft.Active ? -1 : 1);
+            rt.AnchoredPosition = new Vector2(side * (size.X + Gap) / 2, -Gap - size.Y / 2 - line * (size.Y + Gap));
             i++;
         }
 

@@ -72,6 +72,7 @@ internal static class SettingTemplate
         }
 
         toggle.AddComponent<Button>().AddListener(onClick);
+        toggle.AddComponent<FlipInRightToLeft>();
         // The knob covers half the switch: each label fits the other half, shrinking for long words.
         SwitchLabel(toggle.Transform, "OnText", "on", -30);
         SwitchLabel(toggle.Transform, "OffText", "off", 30);

@@ -1,17 +1,16 @@
-using Curbside.Game.Config;
+namespace Curbside.Puzzle.Levels;
 
-namespace Curbside.Game.Board;
-
-/// <summary>Checks that a level's data can be built as authored.</summary>
+/// <summary>Checks that a level's data can be built as authored and is within <see cref="LevelBounds"/>.</summary>
 public static class LevelCheck
 {
     /// <summary>What is wrong with the level, or null when it is sound.</summary>
     public static string? Problem(LevelCfg level)
     {
         ArgumentNullException.ThrowIfNull(level);
-        if (level.gridX <= 0 || level.gridY <= 0)
+        var outOfBounds = LevelBounds.Problem(level);
+        if (outOfBounds != null)
         {
-            return "board size " + level.gridX + " x " + level.gridY;
+            return outOfBounds;
         }
 
         var rows = level.cellMatrix;
