@@ -173,6 +173,8 @@ public static class GeneratedLevels
                 }
 
                 text = LevelWriter.WriteLevel(made);
+                // A shut-down game (or a replay whose data folder is gone) keeps no file.
+                token.ThrowIfCancellationRequested();
                 WriteCache(path, text);
             }
 
