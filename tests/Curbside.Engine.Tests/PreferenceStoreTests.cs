@@ -56,7 +56,7 @@ public sealed class PreferenceStoreTests : EngineTest, IDisposable
         }
 
         var bench = Path.Combine(AppContext.BaseDirectory, "Curbside.Bench.dll");
-        var start = new ProcessStartInfo(DotnetHost(), ["exec", bench, "write-pref", File, "LevelIndex", "42"])
+        var start = new ProcessStartInfo(ChildProcess.DotnetHost(), ["exec", bench, "write-pref", File, "LevelIndex", "42"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -125,18 +125,6 @@ public sealed class PreferenceStoreTests : EngineTest, IDisposable
 
         using var reopened = new SqlitePreferenceStore(File);
         Assert.True(reopened.TryGetInt("Fresh", out var fresh) && fresh == 5);
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && System.IO.File.Exists(fromSdk))
-        {
-            return fromSdk;
-        }
-
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 
     private static string? ReadLineWithin(Process p, TimeSpan limit)

@@ -67,3 +67,19 @@ public sealed class Probe : Behaviour
 
     protected internal override void OnDestroy() => Note("OnDestroy");
 }
+
+/// <summary>The dotnet host that runs a tool's dll as a child process of a test.</summary>
+internal static class ChildProcess
+{
+    public static string DotnetHost()
+    {
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
+        {
+            return fromSdk;
+        }
+
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}

@@ -2,7 +2,7 @@ using Curbside.Game.Tests.Board;
 
 namespace Curbside.Game.Tests.Level;
 
-/// <summary>The level scene refuses a level that can never be won or is beyond the bounds, and says why.</summary>
+/// <summary>The level scene refuses a level that can never be won or is beyond the bounds, says why, and sends the player home.</summary>
 public sealed class RefusedLevelSceneTests
 {
     [Theory]
@@ -16,7 +16,9 @@ public sealed class RefusedLevelSceneTests
         using var s = LevelScene.Open(0, [level]);
 
         Assert.Contains(s.Host.Errors, e => e.Contains(said, StringComparison.Ordinal));
-        // Nothing of the refused level is built: the board is empty, or the player was sent home.
-        Assert.True(Curbside.Game.Board.GameLogic.Instance?.Model == null || s.Model.Passengers.Length == 0);
+
+        // With no earlier level of the run to play instead, the player goes home and is told.
+        Assert.Equal("Start", Curbside.Engine.SceneManager.ActiveScene);
+        Assert.Null(Curbside.Game.Board.GameLogic.Instance);
     }
 }

@@ -57,7 +57,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void The_csv_has_one_row_per_level_with_the_figures_verify_prints()
+    public void The_csv_has_one_row_per_level_with_the_figures_verify_prints_and_the_curve_draws_them()
     {
         int[] only = [0, 13, 47, 141];
         List<LevelReport> reports = Verifier.Run(ShippedCatalogue.ConfigDir, SolveOptions.Default, only: only, winRates: true);
@@ -88,6 +88,18 @@ public sealed class CommandLineTests
 
         // Level 1 brings no feature; the first tunnel level of the sample is where tunnels begin.
         Assert.Equal("", rows[1].Split(',')[10]);
+
+        string png = Path.Combine(Path.GetTempPath(), "curbside-curve-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            CurvePlot.Save(reports, "sample", png);
+            byte[] head = File.ReadAllBytes(png)[..8];
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10 }, head);
+        }
+        finally
+        {
+            File.Delete(png);
+        }
     }
 
     [Fact]
