@@ -68,6 +68,9 @@ internal sealed class DesktopHost
             return 1;
         }
 
+        Clipboard.Reader = static () => Raylib.GetClipboardText_();
+        Clipboard.Writer = static text => Raylib.SetClipboardText(text);
+
         WindowIcon.Set();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -32,6 +32,11 @@ internal static class DesktopInput
         (KeyboardKey.Kp1, Key.Digit1),
         (KeyboardKey.Kp2, Key.Digit2),
         (KeyboardKey.Kp3, Key.Digit3),
+        (KeyboardKey.LeftControl, Key.Control),
+        (KeyboardKey.RightControl, Key.Control),
+        (KeyboardKey.LeftSuper, Key.Control),
+        (KeyboardKey.RightSuper, Key.Control),
+        (KeyboardKey.V, Key.V),
     };
 
     private static readonly (GamepadButton Raylib, PadButton Engine)[] PadButtons =

@@ -36,6 +36,8 @@ public enum Key
     Digit1,
     Digit2,
     Digit3,
+    Control,
+    V,
 }
 
 /// <summary>The buttons of a gamepad the game reads; the left stick arrives as the d-pad.</summary>

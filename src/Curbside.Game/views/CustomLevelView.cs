@@ -1,0 +1,138 @@
+using Curbside.Engine;
+using Curbside.Game.Board;
+using Curbside.Game.Config;
+using Curbside.Game.Content.Views.Common;
+using Curbside.Puzzle.Solving;
+
+namespace Curbside.Game.Views;
+
+/// <summary>
+/// The home screen's custom level dialog: a level code read from the clipboard is checked, the solver's
+/// verdict shows, and once it has shown the level can be played. A code that does not read says why
+/// and leaves everything as it was.
+/// </summary>
+[ClassState]
+public sealed class CustomLevelView : Behaviour
+{
+    public const string Path = "UI/CustomLevelView";
+    public const string CodePath = "OpenAnim/bg/CodeBox/Code";
+    public const string VerdictPath = "OpenAnim/bg/Verdict";
+    public const string PastePath = "OpenAnim/PasteBtn";
+    public const string PlayPath = "OpenAnim/PlayBtn";
+    public const string ClosePath = "OpenAnim/CloseBtn";
+
+    /// <summary>Characters of the code shown in the box; the rest is elided.</summary>
+    public const int ShownCodeLength = 28;
+
+    private static GameObject? viewObj;
+
+    private LevelCfg? level;
+    private string code = string.Empty;
+    private Task<SolveResult>? check;
+
+    /// <summary>The verdict of the code on show, once the solver has answered.</summary>
+    public SolveResult? Verdict { get; private set; }
+
+    public static CustomLevelView? Instance => viewObj?.GetComponent<CustomLevelView>();
+
+    /// <summary>Opens the dialog (or brings the open one) and reads the clipboard into it.</summary>
+    public static CustomLevelView? OpenWithClipboard()
+    {
+        if (Instance == null)
+        {
+            viewObj = ViewManager.OpenView(Path);
+        }
+
+        CustomLevelView? view = Instance;
+        view?.Load(Clipboard.GetText());
+        return view;
+    }
+
+    public static void CloseView()
+    {
+        ViewManager.CloseView(viewObj);
+        viewObj = null;
+    }
+
+    protected override void Awake()
+    {
+        ViewParts.OnClick(this, PastePath, OnClickPaste);
+        ViewParts.OnClick(this, PlayPath, OnClickPlay);
+        ViewParts.OnClick(this, ClosePath, CloseView);
+        SetPlayable(false);
+    }
+
+    /// <summary>Reads a code: a good one is shown and checked, a bad one says what is wrong.</summary>
+    public void Load(string? text)
+    {
+        string trimmed = (text ?? string.Empty).Trim();
+        LevelCfg? read = Puzzle.Levels.LevelCode.TryDecode(trimmed, out string error);
+        if (read == null)
+        {
+            // The code on show, if any, stays as it was.
+            ViewParts.SetLiteral(this, VerdictPath, ConfigCtrl.FormatByKey("customBadCode", error));
+            if (level == null)
+            {
+                ViewParts.SetLiteral(this, CodePath, Shown(trimmed));
+            }
+
+            return;
+        }
+
+        level = read;
+        code = trimmed;
+        Verdict = null;
+        SetPlayable(false);
+        ViewParts.SetLiteral(this, CodePath, Shown(trimmed));
+        ViewParts.SetKey(this, VerdictPath, "customChecking");
+        check = CustomLevel.Check(read);
+    }
+
+    private static string Shown(string text) => text.Length <= ShownCodeLength ? text : text[..ShownCodeLength] + "…";
+
+    protected override void Update()
+    {
+        if (check is not { IsCompleted: true } done)
+        {
+            return;
+        }
+
+        check = null;
+        if (done.IsFaulted)
+        {
+            Log.Warning("the custom level could not be checked: " + done.Exception?.GetBaseException().Message);
+            Verdict = new SolveResult(Puzzle.Solving.Verdict.Undecided, [], 0);
+        }
+        else
+        {
+            Verdict = done.Result;
+        }
+
+        ViewParts.SetLiteral(this, VerdictPath, CustomLevel.VerdictText(Verdict));
+        SetPlayable(true);
+    }
+
+    public void OnClickPaste() => Load(Clipboard.GetText());
+
+    public void OnClickPlay()
+    {
+        if (level == null || Verdict == null)
+        {
+            return;
+        }
+
+        LevelCfg play = level;
+        CloseView();
+        CustomLevel.Play(play, code);
+    }
+
+    private void SetPlayable(bool on)
+    {
+        if (ViewParts.Find(this, PlayPath)?.GetComponent<Button>() is { } play)
+        {
+            play.Interactable = on;
+        }
+    }
+
+    internal static void ResetStatics() => viewObj = null;
+}
