@@ -46,9 +46,13 @@ internal sealed class DesktopHost
         var boot = Task.Run(() =>
         {
             PlayerPrefs.Store = new SqlitePreferenceStore(prefsFile);
+            Game.Content.Art.ArtCache.Use(Path.Combine(log.DataDir, "art-cache"));
             GameEntry.Install();
             EngineGallery.Register();
             Checks.DrawingCheckScene.Register();
+
+            // The services settings are read by the first frame's boot; their reader is slow to warm up.
+            _ = Game.Services.Settings.Current;
         });
 
         var settings = WindowSettings.Load();
@@ -67,7 +71,8 @@ internal sealed class DesktopHost
         WindowIcon.Set();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Stats ? 0 : 60);
+        // The splash frames of the start-up are drawn as soon as they are ready; the frame cap starts with the game's frames.
+        Raylib.SetTargetFPS(0);
         windowedWidth = width;
         windowedHeight = height;
         UpdateScreen();
@@ -130,7 +135,6 @@ internal sealed class DesktopHost
         }
 
         Application.PersistentDataPath = dataDir;
-        Game.Content.Art.ArtCache.Use(Path.Combine(dataDir, "art-cache"));
         Application.SystemLanguage = SystemLanguageName.FromCulture(CultureInfo.CurrentUICulture);
         Application.UrlOpener = SystemUrlOpener.Open;
         Application.QuitHandler = () => quitRequested = true;
@@ -154,6 +158,7 @@ internal sealed class DesktopHost
         SceneManager.LoadSceneNow(scene);
         splash.Show(1f);
         splash.Dispose();
+        Raylib.SetTargetFPS(options.Stats ? 0 : 60);
         var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
         var exitCode = Frames(world, ui, audio, stats);
         if (stats != null)
@@ -181,6 +186,7 @@ internal sealed class DesktopHost
             UpdateScreen();
             DesktopInput.Poll();
             CloseDialogsAtStart(frame);
+            PressScriptedKeys(frame);
 
             var dt = evenSteps ? 1f / 60f : Raylib.GetFrameTime();
             stats?.EndPart(3);
@@ -252,6 +258,33 @@ internal sealed class DesktopHost
         }
     }
 
+    // "--keys": one key every KeyEvery frames from KeysFrom on, for a look at keyboard and pad play.
+    private void PressScriptedKeys(int frame)
+    {
+        const int KeysFrom = 60;
+        const int KeyEvery = 15;
+        var k = frame - KeysFrom;
+        if (k < 0 || k % KeyEvery != 0 || k / KeyEvery >= options.Keys.Count)
+        {
+            return;
+        }
+
+        var name = options.Keys[k / KeyEvery];
+        if (name.StartsWith("Pad", StringComparison.Ordinal) && Enum.TryParse<PadButton>(name[3..], true, out var button))
+        {
+            Input.PressPad(button);
+        }
+        else if (Enum.TryParse<Key>(name, true, out var key))
+        {
+            Input.PressKey(key);
+            Input.ReleaseKey(key);
+        }
+        else
+        {
+            Log.Warning("--keys: no key named " + name);
+        }
+    }
+
     private static int OpenViews()
     {
         var n = 0;
@@ -266,6 +299,7 @@ internal sealed class DesktopHost
     /// <summary>"--scene Splash": the start-up splash alone, half way, for a look at it.</summary>
     private int ShowSplashOnly(SplashScreen splash)
     {
+        Raylib.SetTargetFPS(60);
         for (var frame = 1; !Raylib.WindowShouldClose() && !quitRequested; frame++)
         {
             Raylib.BeginDrawing();

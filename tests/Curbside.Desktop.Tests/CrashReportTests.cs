@@ -4,6 +4,12 @@ using Curbside.Engine;
 
 namespace Curbside.Desktop.Tests;
 
+/// <summary>The crash tests own the engine's log sink while they run.</summary>
+[CollectionDefinition("Log sink", DisableParallelization = true)]
+public sealed class LogSinkCollection
+{
+}
+
 [Collection("Log sink")]
 public sealed class CrashReportTests : IDisposable
 {
@@ -39,7 +45,7 @@ public sealed class CrashReportTests : IDisposable
         Assert.Contains("CrashReportTests.cs:line", report, StringComparison.Ordinal);
 
         // The last 200 lines of the log, oldest first: the early steps are gone, the last ones kept.
-        Assert.Contains("step 249", report, StringComparison.Ordinal);
+        Assert.Contains("last 200 log lines:", report, StringComparison.Ordinal);
         Assert.Contains("step 53", report, StringComparison.Ordinal);
         Assert.DoesNotContain("step 52\n", report, StringComparison.Ordinal);
         Assert.True(report.IndexOf("step 53", StringComparison.Ordinal) < report.IndexOf("step 249", StringComparison.Ordinal));

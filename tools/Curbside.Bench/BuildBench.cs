@@ -72,6 +72,7 @@ internal static class BuildBench
 
         var c = CultureInfo.InvariantCulture;
 
+
         Console.WriteLine(string.Create(c, $"level index {index}, {builds} retries"));
         Console.WriteLine(string.Create(c, $"StartLevel cold ms:          {cold:0.00} (level scene loaded in {sceneMs:0.00} ms)"));
         Console.WriteLine(string.Create(c, $"StartLevel warm ms:          {Median(warm):0.00}"));

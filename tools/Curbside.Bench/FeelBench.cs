@@ -45,7 +45,7 @@ internal static class FeelBench
         host.Step(10);
 
         // A warm-up round in every mode makes the sounds, clips and parts made on first use.
-        var results = Modes.Select(_ => new List<(double PlayUs, double PlayBytes, double IdleUs, double IdleBytes)>()).ToArray();
+        var results = Modes.Select(_ => new List<(double PlayUs, double PlayBytes, double IdleUs, double IdleBytes, double TapBytes)>()).ToArray();
         for (var r = -1; r < rounds; r++)
         {
             for (var m = 0; m < Modes.Length; m++)
@@ -65,7 +65,7 @@ internal static class FeelBench
         var m0 = logic.Model!;
         Console.WriteLine("level index:     " + index + " (" + m0.gridX + " x " + m0.gridY + ", " + m0.Passengers.Length + " passengers, " + m0.Buses.Length + " buses), behaviours " + World.BehaviourCount);
         Console.WriteLine("rounds:          " + rounds + " of " + frames + " frames played (a tap every " + LevelBench.TapEvery + ") and " + frames + " idle, medians");
-        Console.WriteLine("mode             play us/frame  play bytes/frame  idle us/frame  idle bytes/frame");
+        Console.WriteLine("mode             play us/frame  play bytes/frame  idle us/frame  idle bytes/frame  bytes/tap");
         for (var m = 0; m < Modes.Length; m++)
         {
             var list = results[m];
@@ -74,7 +74,8 @@ internal static class FeelBench
                 Median(list.Select(x => x.PlayUs)).ToString("0.0", inv).PadLeft(13) +
                 Median(list.Select(x => x.PlayBytes)).ToString("0.###", inv).PadLeft(18) +
                 Median(list.Select(x => x.IdleUs)).ToString("0.0", inv).PadLeft(15) +
-                Median(list.Select(x => x.IdleBytes)).ToString("0.###", inv).PadLeft(18));
+                Median(list.Select(x => x.IdleBytes)).ToString("0.###", inv).PadLeft(18) +
+                Median(list.Select(x => x.TapBytes)).ToString("0", inv).PadLeft(11));
         }
 
         var on = Median(results[0].Select(x => x.PlayUs));
@@ -85,12 +86,13 @@ internal static class FeelBench
 
     // A fresh attempt played with taps, then left standing. Bytes count only frames without a press:
     // a tap's own work (the rules' path search) allocates with or without effects.
-    private static (double, double, double, double) Round(HeadlessHost host, GameLogic logic, int frames)
+    private static (double, double, double, double, double) Round(HeadlessHost host, GameLogic logic, int frames)
     {
         logic.RestartLevel();
         host.Step(30);
         GC.Collect();
         long bytes = 0;
+        long tapBytes = 0;
         var quiet = 0;
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
@@ -98,9 +100,14 @@ internal static class FeelBench
             var before = GC.GetAllocatedBytesForCurrentThread();
             var tapped = LevelBench.TapPhase(logic, i);
             host.Step();
-            if (!tapped)
+            var used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (tapped)
             {
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                tapBytes += used;
+            }
+            else
+            {
+                bytes += used;
                 quiet++;
             }
         }
@@ -114,7 +121,8 @@ internal static class FeelBench
         host.Step(frames);
         var idleUs = watch.Elapsed.TotalMicroseconds / frames;
         var idleBytes = GC.GetAllocatedBytesForCurrentThread() - idleBefore;
-        return (playUs, (double)bytes / Math.Max(1, quiet), idleUs, (double)idleBytes / frames);
+        var taps = frames - quiet;
+        return (playUs, (double)bytes / Math.Max(1, quiet), idleUs, (double)idleBytes / frames, (double)tapBytes / Math.Max(1, taps));
     }
 
     private static double Median(IEnumerable<double> values)

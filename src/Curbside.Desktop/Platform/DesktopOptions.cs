@@ -34,6 +34,9 @@ internal sealed class DesktopOptions
     /// <summary>Escape is fed in at the start while dialogs are open, to close what a level opens before a screenshot.</summary>
     public bool CloseDialogs { get; private set; }
 
+    /// <summary>Keys (engine key names, or "Pad" + a pad button name) to press one by one from frame 60 on.</summary>
+    public IReadOnlyList<string> Keys { get; private set; } = [];
+
     public IReadOnlyList<string> All { get; private set; } = Array.Empty<string>();
 
     public List<string> Problems { get; } = new();
@@ -104,6 +107,9 @@ internal sealed class DesktopOptions
                     break;
                 case "--close-dialogs":
                     o.CloseDialogs = true;
+                    break;
+                case "--keys":
+                    o.Keys = (Require(o, a, Next()) ?? string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
                     break;
                 case "--stats":
                     o.Stats = true;
@@ -184,6 +190,7 @@ internal sealed class DesktopOptions
           --stats              no frame cap or vsync; print one line of frame figures at exit
           --seed N             seed the game's random source
           --close-dialogs      from frame 40 on, press Escape every 8 frames while a dialog is open
+          --keys K1,K2,...     from frame 60 on, press these keys one every 15 frames (Tab, Enter, Right, PadA, ...)
           --scene NAME         open the scene NAME instead of the first one (for example Gallery)
           --version            print the version and exit
           --write-icons DIR    write the icon files (PNG sizes, .ico, .icns) into DIR and exit

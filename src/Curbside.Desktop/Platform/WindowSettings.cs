@@ -33,7 +33,8 @@ internal sealed class WindowSettings
     {
         try
         {
-            var s = JsonSerializer.Deserialize<WindowSettings>(text);
+            // Read by hand: the serializer's first use costs more start-up time than opening the window.
+            var s = Read(text);
             if (s != null && s.Width is >= 200 and <= 16384 && s.Height is >= 200 and <= 16384)
             {
                 return s;
@@ -49,13 +50,45 @@ internal sealed class WindowSettings
         return new WindowSettings();
     }
 
+    // As the serializer reads it: an object whose Width and Height, where given, are whole numbers (the
+    // last one counts when given twice); null for a JSON null; anything else is a JsonException.
+    private static WindowSettings? Read(string text)
+    {
+        using var doc = JsonDocument.Parse(text);
+        var root = doc.RootElement;
+        if (root.ValueKind == JsonValueKind.Null)
+        {
+            return null;
+        }
+
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("not an object");
+        }
+
+        return new WindowSettings { Width = Size(root, nameof(Width), DefaultWidth), Height = Size(root, nameof(Height), DefaultHeight) };
+    }
+
+    private static int Size(JsonElement root, string name, int fallback) =>
+        !root.TryGetProperty(name, out var v) ? fallback
+        : v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) ? n
+        : throw new JsonException(name + " is not a whole number");
+
     public void Save()
     {
         try
         {
             Directory.CreateDirectory(DataPaths.ConfigDirectory());
             var tmp = FilePath + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(this));
+            using (var file = File.Create(tmp))
+            using (var json = new Utf8JsonWriter(file))
+            {
+                json.WriteStartObject();
+                json.WriteNumber(nameof(Width), Width);
+                json.WriteNumber(nameof(Height), Height);
+                json.WriteEndObject();
+            }
+
             File.Move(tmp, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

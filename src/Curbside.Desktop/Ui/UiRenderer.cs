@@ -21,6 +21,8 @@ internal sealed class UiRenderer
     private readonly Vector2[] corners = new Vector2[4];
     private readonly HashSet<Graphic> broken = new(ReferenceEqualityComparer.Instance);
     private (int X, int Y, int W, int H)? scissor;
+    private readonly Vector2[] ringOuter = new Vector2[80];
+    private readonly Vector2[] ringInner = new Vector2[80];
 
     public UiRenderer(SpriteTextures textures, FontSet? fonts)
     {
@@ -59,12 +61,43 @@ internal sealed class UiRenderer
                     broken.Add(g);
                 }
             }
+
+            if (UiFocus.RingVisible && UiFocus.Focused is { } focused && layers[li] == UiFocus.Scope)
+            {
+                DrawFocusRing(focused, toScreen);
+            }
         }
 
         SetScissor(null);
         painter.End();
         graphics.Clear();
         text?.EndFrame();
+    }
+
+    // The keyboard focus: a bright rounded ring just outside the focused element, breathing gently.
+    private void DrawFocusRing(Button focused, Matrix3x2 toScreen)
+    {
+        if (focused.Transform is not RectTransform rt)
+        {
+            return;
+        }
+
+        SetScissor(null);
+        rt.GetCanvasCorners(corners);
+        var min = Vector2.Min(corners[0], corners[2]);
+        var max = Vector2.Max(corners[0], corners[2]);
+        const float Gap = 14f;
+        const float Width = 10f;
+        var outer = new RectF(min.X - Gap - Width, min.Y - Gap - Width, max.X - min.X + (2 * (Gap + Width)), max.Y - min.Y + (2 * (Gap + Width)));
+        var inner = new RectF(min.X - Gap, min.Y - Gap, max.X - min.X + (2 * Gap), max.Y - min.Y + (2 * Gap));
+        var radius = Math.Min(36f, Math.Min(inner.Width, inner.Height) / 2);
+        painter.Matrix = toScreen;
+        painter.UseTexture(painter.WhiteTexture);
+        var segments = Polygons.SegmentsFor(radius * Canvas.ScaleFactor);
+        var n = Polygons.RoundedRect(outer, radius + Width, segments, ringOuter);
+        var m = Polygons.RoundedRect(inner, radius, segments, ringInner);
+        var pulse = 0.75f + (0.25f * MathF.Sin((float)GameTime.UnscaledTime * 5f));
+        painter.Ring(ringOuter.AsSpan(0, n), ringInner.AsSpan(0, m), new Raylib_cs.Color(255, 196, 36, (int)(255 * pulse)));
     }
 
     private void DrawGraphic(Graphic g, Matrix3x2 toScreen)

@@ -30,6 +30,7 @@ public static class StaticState
         Log.Reset();
         Input.Reset();
         UiEvents.Reset();
+        UiFocus.Reset();
         Resources.Reset();
         Application.Reset();
         Screen.Reset();

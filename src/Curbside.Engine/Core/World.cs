@@ -73,6 +73,7 @@ public static class World
 
         Input.BeginFrame();
         UiEvents.Process();
+        UiFocus.Process();
         ForEachBehaviour(FrameTickers, static b => b.Update());
         Routines.Tick(RoutinePhase.Frame);
         Tweens.Tick();
@@ -461,11 +462,10 @@ public static class World
             }
 
             RemoveBehaviour(b);
-            if (b.QueuedForStart)
-            {
-                PendingStart.Remove(b);
-                b.QueuedForStart = false;
-            }
+
+            // The start queue drops destroyed components on its next pass. Searching it here would cost
+            // the length of the queue per component, and it holds every component under an inactive object.
+            b.QueuedForStart = false;
         }
 
         c.IsDestroyed = true;

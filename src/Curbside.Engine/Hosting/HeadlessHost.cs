@@ -201,4 +201,19 @@ public sealed class HeadlessHost
         Step();
         Input.ReleaseKey(key);
     }
+
+    /// <summary>Presses a key while Shift is held (Shift+Tab).</summary>
+    public void PressKeyWithShift(Key key)
+    {
+        Input.PressKey(Key.Shift);
+        PressKey(key);
+        Input.ReleaseKey(Key.Shift);
+    }
+
+    /// <summary>One press of a gamepad button, as a pad plugged in would give it.</summary>
+    public void PressPad(PadButton button)
+    {
+        Input.PressPad(button);
+        Step();
+    }
 }

@@ -26,6 +26,31 @@ public enum Key
     Up,
     Down,
     C,
+    Tab,
+    Shift,
+    W,
+    A,
+    S,
+    D,
+    H,
+    Digit1,
+    Digit2,
+    Digit3,
+}
+
+/// <summary>The buttons of a gamepad the game reads; the left stick arrives as the d-pad.</summary>
+public enum PadButton
+{
+    DpadUp,
+    DpadDown,
+    DpadLeft,
+    DpadRight,
+    A,
+    B,
+    X,
+    Y,
+    LeftShoulder,
+    RightShoulder,
 }
 
 /// <summary>
@@ -45,6 +70,11 @@ public static class Input
     private static bool pendingEnd;
     private static bool rawPressedReleaseNext;
     private static Vector2 lastTouchPosition;
+    private static readonly HashSet<PadButton> PadPressedThisFrame = new();
+    private static readonly HashSet<PadButton> PadPending = new();
+    private static Vector2 lastFramePointer;
+    private static bool pointerMoved;
+    private static bool keyOrPadUsed;
 
     public static int TouchCount => Touches.Count;
 
@@ -74,6 +104,18 @@ public static class Input
     public static bool GetKeyDown(Key key) => PressedThisFrame.Contains(key);
 
     public static bool GetKey(Key key) => Down.Contains(key);
+
+    /// <summary>A gamepad button went down this frame (any pad).</summary>
+    public static bool GetPadDown(PadButton button) => PadPressedThisFrame.Contains(button);
+
+    /// <summary>The pointer moved or pressed this frame (the mouse took over from keys and pads).</summary>
+    public static bool PointerActive => pointerMoved || Touches.Count > 0 && Touches[0].Phase == TouchPhase.Began;
+
+    /// <summary>Some key or gamepad button went down this frame.</summary>
+    public static bool KeyOrPadUsed => keyOrPadUsed;
+
+    /// <summary>Host feed: a gamepad button went down this frame.</summary>
+    public static void PressPad(PadButton button) => PadPending.Add(button);
 
     /// <summary>Host feed: where the pointer is and whether it is pressed.</summary>
     public static void SetPointer(Vector2 screenPosition, bool pressed)
@@ -111,6 +153,16 @@ public static class Input
         }
 
         PendingPressed.Clear();
+        PadPressedThisFrame.Clear();
+        foreach (var b in PadPending)
+        {
+            PadPressedThisFrame.Add(b);
+        }
+
+        PadPending.Clear();
+        keyOrPadUsed = PressedThisFrame.Count > 0 || PadPressedThisFrame.Count > 0;
+        pointerMoved = rawPosition != lastFramePointer;
+        lastFramePointer = rawPosition;
 
         if (pendingBegin)
         {
@@ -158,5 +210,10 @@ public static class Input
         pendingEnd = false;
         rawPressedReleaseNext = false;
         lastTouchPosition = default;
+        PadPressedThisFrame.Clear();
+        PadPending.Clear();
+        lastFramePointer = default;
+        pointerMoved = false;
+        keyOrPadUsed = false;
     }
 }

@@ -16,9 +16,13 @@ public sealed partial class GameLogic
     // The level of this build was refused and there was no earlier one to play instead.
     private bool unplayable;
 
+    /// <summary>Levels built by this controller so far (each retry and next level adds one).</summary>
+    public int BuildCount { get; private set; }
+
     /// <summary>Builds the level of the profile's current level index.</summary>
     public void StartLevel()
     {
+        BuildCount++;
         var started = Timings.Mark();
         var idx = PlayerInfoCtrl.GetCurLevel();
         if (GeneratedLevels.IsGenerated(idx) && !GeneratedLevels.IsReady(idx))

@@ -35,8 +35,7 @@ public sealed partial class GameLogic
 
             if (Physics.Raycast(ray, out var hit) && hit.Collider.GetComponent<PassengerEx>() is { passenger: not null } p)
             {
-                lastTappedPassenger = p.passenger;
-                p.OnTap();
+                TapPassenger(p);
             }
         }
 
@@ -53,6 +52,15 @@ public sealed partial class GameLogic
         }
 
         TickTimers(dt);
+    }
+
+    /// <summary>A tap on a passenger, from a touch or from the keyboard's or a pad's focus.</summary>
+    public void TapPassenger(PassengerEx p)
+    {
+        ArgumentNullException.ThrowIfNull(p);
+        lastTappedPassenger = p.passenger;
+        GetComponent<LevelHint>()?.Cancel();
+        p.OnTap();
     }
 
     /// <summary>The first successful tap of an attempt takes a heart, unless unlimited hearts run.</summary>

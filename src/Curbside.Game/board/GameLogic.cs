@@ -113,6 +113,8 @@ public sealed partial class GameLogic : Behaviour
         winObj = GameObject.Find(CanvasName)?.Transform.FindChild("win")?.GameObject;
 
         GameSceneView.OpenGameSceneView();
+        GameObject.GetOrAddComponent<BoardFocus>();
+        GameObject.GetOrAddComponent<LevelHint>();
         LevelServices.ShowBanner();
     }
 

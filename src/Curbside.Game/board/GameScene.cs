@@ -61,10 +61,8 @@ public static class GameScene
             ModelParts.Shape(road, "Dash" + (i + 10), ShapeKind.Box, new Vector3(1.4f, 0.02f, 0.14f), new Vector3(i * 3.2f, -0.04f, 3.6f), new Color(0.95f, 0.95f, 0.98f)).Flat();
         }
 
-        var stop = ModelParts.Node(road, "Stop", new Vector3(0, 0, 1.55f)).Transform;
-        ModelParts.Shape(stop, "Bay", ShapeKind.Box, new Vector3(5.2f, 0.02f, 2.6f), new Vector3(0, 0.01f, 2.0f), new Color(0.98f, 0.82f, 0.3f, 0.9f)).Flat();
-        ModelParts.Shape(stop, "Pole", ShapeKind.Cylinder, new Vector3(0.12f, 2.2f, 0.12f), new Vector3(-3.2f, 1.1f, 0), new Color(0.7f, 0.72f, 0.78f));
-        ModelParts.Shape(stop, "Sign", ShapeKind.Cylinder, new Vector3(0.8f, 0.1f, 0.8f), new Vector3(-3.2f, 2.3f, 0), new Color(0.2f, 0.55f, 1f), 0, new Vector3(-60, 0, 0)).OutlineWidth = 0.03f;
+        StreetScenery.BuildStop(road);
+        StreetScenery.BuildVerge(road);
 
         // The waiting seats stand on a light platform between the road and the board.
         ModelParts.Shape(road, "Platform", ShapeKind.RoundedBox, new Vector3(11f, 0.3f, 3.2f), new Vector3(0, -0.3f, -0.25f), Platform, 0.3f);

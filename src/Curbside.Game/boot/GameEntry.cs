@@ -15,6 +15,8 @@ public static class GameEntry
     public static void Install()
     {
         SceneManager.Register("Start", Scenes.BuildStart);
+        UiFocus.IsPassiveLayer = Views.BackKey.IsPassiveLayer;
+        UiFocus.IsIgnoredLayer = static layer => layer.GetComponentInParent<Services.AdStage>() is { } stage && (!stage.IsShowing || layer.GameObject != stage.GameObject);
         SceneManager.Register("Game", Scenes.BuildGame);
         Content.Art.ArtRegistry.RegisterAll();
         Content.Audio.SoundBank.RegisterAll();

@@ -39,6 +39,9 @@ public static partial class ConfigCtrl
 
         curLocalizationType = localizationType;
         localizationRequested = true;
+
+        // Keyboard focus reads the buttons of a row in the language's direction.
+        UiFocus.RightToLeft = (LanguageType)localizationType == LanguageType.ARA;
         var path = LocalizationFolder + (LanguageType)localizationType;
         var text = Resources.LoadText(path);
         if (text == null)

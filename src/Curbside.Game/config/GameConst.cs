@@ -92,6 +92,9 @@ public static partial class GameConst
     /// <summary>Coins of a new profile.</summary>
     public const int StartCoins = 800;
 
+    /// <summary>Coins a hint costs after the first one of a level, which is free.</summary>
+    public const int HintPrice = 150;
+
     /// <summary>Hearts of a new profile.</summary>
     public const int StartHearts = 5;
 

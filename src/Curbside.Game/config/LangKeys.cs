@@ -34,6 +34,7 @@ public static class LangKeys
     public const string ShopTitle = "shopTitle";
     public const string Equip = "equip";
     public const string NotEnoughScore = "notEnoughScore";
+    public const string HintNone = "hintNone";
     public const string TipsBtn2 = "tipsBtn2";
     public const string NoAds = "noAds";
 

@@ -19,11 +19,7 @@ public sealed class BuySkinTipView : Behaviour
     public const string PricePath = "OpenAnim/BuyBtn/BtnText";
     public const string CoinCountPath = "OpenAnim/CoinInfo/CoinCount";
 
-    /// <summary>Side views of the skins, the same pictures the skin page shows.</summary>
-    public const string PreviewFolder = "Skin/Main/";
-
-    // How far the shadow's centre sits above the bottom edge of the bus picture.
-    private const float ShadowLift = 18;
+    private static readonly Vector2 ShadowDrop = new(6, -14);
 
     private static GameObject? viewObj;
 
@@ -77,23 +73,31 @@ public sealed class BuySkinTipView : Behaviour
         DialogParts.SetLiteral(Transform, CoinCountPath, PlayerInfoCtrl.GetCoin().ToString(CultureInfo.InvariantCulture));
     }
 
-    // The bus in its new look, side on, standing on its shadow; "weiqi" marks its exhaust.
+    // The skin's suggestion picture (the bus in its preview colour), "weiqi" and the shadow at the
+    // skin's places from the skin table.
     private void ShowPreview(string s)
     {
         skinImage = Transform.Find(SkinImgPath)?.GameObject.GetComponent<Image>();
         shadowImage = Transform.Find(ShadowPath)?.GameObject.GetComponent<Image>();
-        DialogParts.SetSprite(Transform, SkinImgPath, PreviewFolder + s, native: true);
+        DialogParts.SetSprite(Transform, SkinImgPath, PicturePath(skinIndex), native: true);
         if (Transform.Find(WeiqiPath)?.GameObject.Rect is { } weiqi)
         {
             weiqi.AnchoredPosition = GameConst.SkinPreviewBPositions[skinIndex];
         }
 
         DialogParts.SetSprite(Transform, ShadowPath, skinIndex == 0 ? "Skin/shadow" : "Skin/shadow" + s, native: true);
+        // The table's shadow places belong to the side pictures of the skin and home screens; under this
+        // picture, seen from above, the shadow lies under the bus, a little towards the viewer.
         if (skinImage?.Rect is { } bus && shadowImage?.Rect is { } shadow)
         {
-            shadow.AnchoredPosition = new Vector2(bus.AnchoredPosition.X, bus.AnchoredPosition.Y - bus.SizeDelta.Y / 2 + ShadowLift);
+            shadow.AnchoredPosition = bus.AnchoredPosition + ShadowDrop;
+            shadow.SizeDelta = new Vector2(bus.SizeDelta.X * 0.95f, bus.SizeDelta.Y * 0.8f);
         }
     }
+
+    /// <summary>The suggestion picture of a skin: its bus in the skin's preview colour.</summary>
+    public static string PicturePath(int skin) =>
+        "Skin/" + skin.ToString(CultureInfo.InvariantCulture) + "/" + GameConst.SkinPreviewColors[skin].ToString(CultureInfo.InvariantCulture);
 
     public void OnClickBuy()
     {

@@ -60,6 +60,30 @@ public sealed partial class GameSceneView : Behaviour
 
     public void OnClickCloseTip() => Find("Bottom/UseItemTip")?.SetActive(false);
 
+    /// <summary>The bulb: asks the level for a hint, as H does.</summary>
+    public void OnClickHintBtn()
+    {
+        if (Board.GameLogic.Instance is { IsDestroyed: false } logic)
+        {
+            Board.BoardFocus.AskHint(logic);
+        }
+    }
+
+    /// <summary>Shows the bulb's spinner while a hint is searched, turning.</summary>
+    public void ShowHintSearching(bool searching)
+    {
+        if (Find("Top/HintBtn/Spinner") is not { } spinner)
+        {
+            return;
+        }
+
+        spinner.SetActive(searching);
+        if (searching)
+        {
+            spinner.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, -(float)(GameTime.UnscaledTime * 360 % 360));
+        }
+    }
+
     public void OnClickSettingBtn()
     {
         LevelAudio.PlaySound(AudioType.CommonClick);
@@ -94,6 +118,9 @@ public sealed partial class GameSceneView : Behaviour
 
     public void OnClickQuickBoardBtn() => OnClickBooster(ItemType.DirBoard);
 
+    /// <summary>Presses a booster's button as a tap would (lock, "Add" and purchase included).</summary>
+    public void PressBooster(ItemType type) => ButtonOf(type)?.GetComponent<Button>()?.Click();
+
     public GameObject? ButtonOf(ItemType type) => type switch
     {
         ItemType.Return => ReturnBtnObj,
@@ -113,6 +140,7 @@ public sealed partial class GameSceneView : Behaviour
         Bind(SeatBtnObj, OnClickSeatBtn);
         Bind(DirBoardBtnObj, OnClickQuickBoardBtn);
         Bind(SettingBtnObj, OnClickSettingBtn);
+        Bind(Find("Top/HintBtn"), OnClickHintBtn);
         Bind(Find("Bottom/UseItemTip/CloseBtn"), OnClickCloseTip);
 
         // The top edge moves below the part of the screen outside the safe area, worked out once.

@@ -36,7 +36,7 @@ public sealed class BackKey : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Back))
+        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Back) || Input.GetPadDown(PadButton.B))
         {
             Guarded.Run(Back);
         }
@@ -91,6 +91,9 @@ public sealed class BackKey : Behaviour
 
         return top;
     }
+
+    /// <summary>A screen that stays open under the dialogs (the level's HUD, the top layer): the keys are the game's there.</summary>
+    public static bool IsPassiveLayer(Canvas layer) => layer != null && IsLayer(layer.GameObject);
 
     private static bool IsLayer(GameObject view)
     {

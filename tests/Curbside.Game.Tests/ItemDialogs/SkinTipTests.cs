@@ -58,6 +58,27 @@ public sealed class SkinTipTests : IDisposable
         Assert.False(DialogScene.IsOpen(View));
     }
 
+    [Theory]
+    [InlineData(8, "Skin/8/6", "Skin/shadow8")]
+    [InlineData(2, "Skin/2/1", "Skin/shadow2")]
+    [InlineData(5, "Skin/5/4", "Skin/shadow5")]
+    public void The_suggestion_shows_the_skin_s_bus_in_its_preview_colour_over_its_shadow(int skin, string picture, string shadow)
+    {
+        PlayerInfoCtrl.SetCurLevel(22);
+        PlayerInfoCtrl.SetCoin(99999);
+        for (var owned = skin + 1; owned < GameConst.SkinCount; owned++)
+        {
+            PlayerInfoCtrl.SetSkinIndexState(owned, (int)LockState.IsUnlock);
+        }
+
+        scene.Open(BuySkinTipView.CheckBuySkinTip);
+
+        var bus = DialogScene.Find(View + "/" + BuySkinTipView.SkinImgPath)!.GetComponent<Image>()!;
+        Assert.Same(Resources.LoadSprite(picture), bus.Sprite);
+        Assert.Equal(GameConst.SkinPreviewBPositions[skin], DialogScene.Find(View + "/" + BuySkinTipView.WeiqiPath)!.Rect!.AnchoredPosition);
+        Assert.Same(Resources.LoadSprite(shadow), DialogScene.Find(View + "/" + BuySkinTipView.ShadowPath)!.GetComponent<Image>()!.Sprite);
+    }
+
     [Fact]
     public void A_balance_that_dropped_since_the_check_closes_without_buying()
     {

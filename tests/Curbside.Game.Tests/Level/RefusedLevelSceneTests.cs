@@ -1,9 +1,8 @@
-using Curbside.Game.Board;
 using Curbside.Game.Tests.Board;
 
 namespace Curbside.Game.Tests.Level;
 
-/// <summary>The level scene refuses a level that can never be won or is beyond the bounds, and says why (the board is never built of it).</summary>
+/// <summary>The level scene refuses a level that can never be won or is beyond the bounds, says why, and sends the player home.</summary>
 public sealed class RefusedLevelSceneTests
 {
     [Theory]
@@ -17,6 +16,9 @@ public sealed class RefusedLevelSceneTests
         using var s = LevelScene.Open(0, [level]);
 
         Assert.Contains(s.Host.Errors, e => e.Contains(said, StringComparison.Ordinal));
-        Assert.Empty(GameLogic.Instance?.Model?.Passengers ?? []);
+
+        // With no earlier level of the run to play instead, the player goes home and is told.
+        Assert.Equal("Start", Curbside.Engine.SceneManager.ActiveScene);
+        Assert.Null(Curbside.Game.Board.GameLogic.Instance);
     }
 }

@@ -6,6 +6,7 @@ namespace Curbside.Game.Tests.LevelTool;
 /// The game process killed with SIGKILL at random moments while it boots and plays on one save: the
 /// save stays whole, keeps every write it acknowledged and opens cleanly each next time.
 /// </summary>
+[Collection(ChildProcessCollection.Name)]
 public sealed class CrashKillTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "curbside-crashkill-" + Guid.NewGuid().ToString("N"));

@@ -18,15 +18,18 @@ public sealed partial class BoardFeel
     // Where the counter hangs: above the roof of the bus at the stop, towards its back.
     private static readonly Vector3 CounterSpot = new(1.6f, 3.6f, 2.6f);
 
-    private static readonly string[] CountTexts = Enumerable.Range(0, 21).Select(i => "x" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
+    /// <summary>The longest run the counter names; longer runs show it too.</summary>
+    public const int MaxCount = 20;
 
+    private readonly Label?[] counts = new Label?[MaxCount + 1];
     private GameObject? canvas;
     private GameObject? counterSpot;
-    private Label? counter;
+    private GameObject? counter;
     private Animation? counterAnim;
+    private Label? shownCount;
 
     /// <summary>The counter's text while it shows, else null.</summary>
-    public string? CounterText => counter != null && counter.GameObject.ActiveSelf ? counter.Text : null;
+    public string? CounterText => counter != null && counter.ActiveSelf && shownCount != null ? shownCount.Text : null;
 
     private GameObject Canvas()
     {
@@ -38,32 +41,44 @@ public sealed partial class BoardFeel
         return canvas;
     }
 
+    // One label per number, each laid out once: changing a label's text would lay it out (and shape
+    // it) again in the window at every boarding of a run.
     private void BuildCounter()
     {
-        counterSpot = Ui.Node(Canvas().Transform, CounterName, Vector2.Zero, new Vector2(260, 140));
-        counter = Ui.Label(counterSpot.Transform, "Text", CountTexts[2], Vector2.Zero, new Vector2(260, 140), 92, new Color(1f, 0.93f, 0.3f));
-        counter.OutlineColor = new Color(0.55f, 0.25f, 0.05f);
-        counter.OutlineWidth = 7;
-        counter.RaycastTarget = false;
-        counter.BestFit = false;
-        counter.Wrap = false;
+        var size = new Vector2(260, 140);
+        counterSpot = Ui.Node(Canvas().Transform, CounterName, Vector2.Zero, size);
+        counter = Ui.Node(counterSpot.Transform, "Text", Vector2.Zero, size);
+        for (var i = 2; i <= MaxCount; i++)
+        {
+            var label = Ui.Label(counter.Transform, "x" + i.ToString(CultureInfo.InvariantCulture), "x" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero, size, 92, new Color(1f, 0.93f, 0.3f));
+            label.OutlineColor = new Color(0.55f, 0.25f, 0.05f);
+            label.OutlineWidth = 7;
+            label.RaycastTarget = false;
+            label.BestFit = false;
+            label.Wrap = false;
+            label.GameObject.SetActive(false);
+            counts[i] = label;
+        }
+
         // The fade goes through a group, so the outline fades with the letters.
-        counter.GameObject.AddComponent<CanvasGroup>();
-        counterAnim = counter.GameObject.AddComponent<Animation>();
+        counter.AddComponent<CanvasGroup>();
+        counterAnim = counter.AddComponent<Animation>();
+
+        // It jumps up from behind the roof and settles; no scaling, so the text keeps one size in the
+        // glyph atlas instead of a new one each frame.
         counterAnim.AddClip(new AnimationClip(
             CounterClip,
             1.1f,
-            new AnimTrack(string.Empty, AnimProperty.Scale, S(0, 0.3f), S(0.12f, 1.35f), S(0.24f, 1f), S(1.1f, 1f)) { Ease = Ease.OutQuad },
-            new AnimTrack(string.Empty, AnimProperty.AnchoredPosition, P(0, 0), P(0.24f, 0), P(1.1f, 50)) { Ease = Ease.InQuad },
-            new AnimTrack(string.Empty, AnimProperty.Alpha, A(0, 1), A(0.75f, 1), A(1.1f, 0)),
+            new AnimTrack(string.Empty, AnimProperty.AnchoredPosition, P(0, -70), P(0.2f, 0)) { Ease = Ease.OutBack },
+            new AnimTrack(string.Empty, AnimProperty.Alpha, A(0, 0), A(0.06f, 1), A(0.75f, 1), A(1.1f, 0)),
             new AnimTrack(string.Empty, AnimProperty.Active, A(0, 1), A(1.09f, 1), A(1.1f, 0))));
         counterAnim.AddClip(new AnimationClip(
             CounterCalmClip,
             1.1f,
-            new AnimTrack(string.Empty, AnimProperty.Scale, S(0, 1f), S(1.1f, 1f)),
+            new AnimTrack(string.Empty, AnimProperty.AnchoredPosition, P(0, 0), P(1.1f, 0)),
             new AnimTrack(string.Empty, AnimProperty.Alpha, A(0, 1), A(0.75f, 1), A(1.1f, 0)),
             new AnimTrack(string.Empty, AnimProperty.Active, A(0, 1), A(1.09f, 1), A(1.1f, 0))));
-        counter.GameObject.SetActive(false);
+        counter.SetActive(false);
     }
 
     private void ShowCount(int count)
@@ -73,7 +88,14 @@ public sealed partial class BoardFeel
             return;
         }
 
-        counter.Text = CountTexts[Math.Min(count, CountTexts.Length - 1)];
+        var label = counts[Math.Clamp(count, 2, MaxCount)];
+        if (label != shownCount)
+        {
+            shownCount?.GameObject.SetActive(false);
+            label?.GameObject.SetActive(true);
+            shownCount = label;
+        }
+
         var at = Vector2.Zero;
         if (logic?.mainCamera is { } cam)
         {
@@ -81,15 +103,13 @@ public sealed partial class BoardFeel
             at = Engine.Canvas.ScreenToCanvas(new Vector2(seen.X, seen.Y));
         }
 
-        counter.GameObject.SetActive(true);
+        counter.SetActive(true);
         counterSpot!.Rect!.AnchoredPosition = at;
         counterAnim.Play(GameFeel.ReducedMotion ? CounterCalmClip : CounterClip);
     }
 
-    private static Keyframe S(float t, float s) => new(t, new Vector4(s, s, 1, 0));
-
     private static Keyframe A(float t, float a) => new(t, new Vector4(a, 0, 0, 0));
 
-    // The label's rise above its spot.
+    // The label's place above its spot.
     private static Keyframe P(float t, float up) => new(t, new Vector4(0, up, 0, 0));
 }

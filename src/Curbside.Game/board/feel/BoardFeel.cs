@@ -43,6 +43,10 @@ public sealed partial class BoardFeel : Behaviour
         GameFeel.ApplyArguments(Application.Arguments);
         BuildSeatGlow();
         PrepareBanner();
+        if (GameFeel.Enabled)
+        {
+            FeelSounds.Prepare();
+        }
     }
 
     protected override void OnDestroy()

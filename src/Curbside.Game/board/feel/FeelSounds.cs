@@ -1,5 +1,6 @@
 using Curbside.Engine;
 using Curbside.Game.Config;
+using Curbside.Game.Content.Audio;
 using Curbside.Game.Views;
 
 namespace Curbside.Game.Board.Feel;
@@ -23,6 +24,23 @@ public static class FeelSounds
     public static Action<string> Handler { get; set; } = AudioManager.PlaySound;
 
     public static void Play(string path) => Guarded.Run(Handler, path);
+
+    /// <summary>Makes every effect sound now, so none is synthesised in the middle of play.</summary>
+    public static void Prepare()
+    {
+        foreach (var path in BoardSteps)
+        {
+            SoundBank.GetItem(path);
+        }
+
+        foreach (var path in StarChimes)
+        {
+            SoundBank.GetItem(path);
+        }
+
+        SoundBank.GetItem(Sparkle);
+        SoundBank.GetItem(Heartbeat);
+    }
 
     internal static void ResetStatics() => Handler = AudioManager.PlaySound;
 }

@@ -42,6 +42,13 @@ public static class HudTemplate
 
         var setting = Ui.Image(top.Transform, "SettingBtn", new Vector2(420, 0), new Vector2(110, 110), Color.White, 0, Ui9("gear"));
         setting.GameObject.AddComponent<Button>();
+
+        // The hint: a bulb left of the settings, with a small spinner while the search runs.
+        var hint = Ui.Image(top.Transform, "HintBtn", new Vector2(290, 0), new Vector2(110, 110), Color.White, 0, Ui9("bulb"));
+        hint.GameObject.AddComponent<Button>();
+        var spinner = Ui.Image(hint.Transform, "Spinner", new Vector2(38, -38), new Vector2(50, 50), Color.White, 0, Ui9("spinner"));
+        spinner.RaycastTarget = false;
+        spinner.GameObject.SetActive(false);
     }
 
     private static void BuildBottom(Transform root)

@@ -31,6 +31,8 @@ internal static class ControlIcons
         yield return ("home", Home);
         yield return ("arrowPointer", ArrowPointer);
         yield return ("finger", c => TipKit.Tap(c, 64, 48, 1.1f));
+        yield return ("bulb", Bulb);
+        yield return ("spinner", Spinner);
         yield return ("arrowLeft", c => RoundButton(c, Blue, Shapes.Stroke(20, 92, 50, 62, 80, 92, 110)));
         yield return ("arrowRight", c => RoundButton(c, Blue, Shapes.Stroke(20, 68, 50, 98, 80, 68, 110)));
         yield return ("video", Video);
@@ -93,6 +95,22 @@ internal static class ControlIcons
         var disc = Shapes.Circle(80, 80, 66);
         Chunky(c, disc, Grey, 6, 7, 0.4f);
         BoardArt.Padlock(c, 80, 90, 70);
+    }
+
+    private static void Bulb(Raster c)
+    {
+        var glass = Shapes.Circle(80, 66, 44).Union(Shapes.RoundRect(60, 84, 40, 34, 10));
+        Chunky(c, glass, Tone.Hex("#FFD23F"), 5, 6, 0.45f, Tone.Hex("#7A5A00"));
+        var cap = Shapes.RoundRect(58, 114, 44, 14, 5).Union(Shapes.RoundRect(62, 130, 36, 12, 5));
+        Chunky(c, cap, Tone.Hex("#8E9AB0"), 4, 4, 0.4f, Tone.Hex("#3D4559"));
+        c.Fill(Shapes.Stroke(6, 66, 60, 74, 48, 86, 46), Tone.Alpha(Color.White, 0.85f));
+    }
+
+    // A ring with a gap: turned by the HUD while a hint is searched.
+    private static void Spinner(Raster c)
+    {
+        var ring = Shapes.Circle(80, 80, 60).Minus(Shapes.Circle(80, 80, 40)).Minus(Shapes.RoundRect(80, 10, 80, 70, 0));
+        Chunky(c, ring, Blue, 4, 4, 0.4f);
     }
 
     private static void Gear(Raster c)

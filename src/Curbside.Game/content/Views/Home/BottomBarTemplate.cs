@@ -20,6 +20,7 @@ internal static class BottomBarTemplate
         var image = set.GetComponent<Image>()!;
         image.RaycastTarget = true;
         set.GameObject.AddComponent<Button>().AddListener(view.OnClickStart);
+        set.GameObject.AddComponent<FocusDefault>();
         Keyed(set.Transform, "Play", "play", new Vector2(0, 34), new Vector2(520, 100), 84, Color.White, Outline);
         Text(set.Transform, "LevelText", new Vector2(0, -46), new Vector2(520, 64), 46, Color.White, Outline);
         BuildFinger(bottom.Transform);

@@ -1,0 +1,140 @@
+using Curbside.Engine;
+using Curbside.Game.Config;
+using Curbside.Game.Profile;
+using Curbside.Game.Views;
+using Curbside.Puzzle.Solving;
+
+namespace Curbside.Game.Board;
+
+/// <summary>
+/// The hint: the solver searches, on a worker thread and within a bound, from a settled copy of the
+/// current position and answers with a tap that keeps the level winnable with the seats the player has;
+/// the board's focus ring then shows that passenger for a few seconds. When the search finds no winning
+/// line the player is told so. The first hint of a level is free, later ones cost coins. The board stays
+/// playable while it searches, and a tap drops the search's answer (the position it was for is gone).
+/// </summary>
+public sealed class LevelHint : Behaviour
+{
+    public const float ShowSeconds = 3f;
+
+    private static readonly SolveOptions Bound = new() { FocusedNodeLimit = 100_000, NodeLimit = 600_000 };
+
+    private Task<(SolveResult Result, ItemType? Helps)>? search;
+    private ulong searchedPosition;
+    private int hintsThisLevel;
+    private int levelBuild = -1;
+
+    /// <summary>The cell the last hint showed, or null.</summary>
+    public (int X, int Y)? Hinted { get; private set; }
+
+    /// <summary>A search runs.</summary>
+    public bool Searching => search != null;
+
+    /// <summary>Asks for a hint: free the first time in a level, then for coins.</summary>
+    public void Ask(GameLogic logic)
+    {
+        ArgumentNullException.ThrowIfNull(logic);
+        if (search != null || logic.Model is not { IsWon: false, IsFailed: false } m)
+        {
+            return;
+        }
+
+        ResetForNewLevel(logic);
+        if (hintsThisLevel > 0 && PlayerInfoCtrl.GetCoin() < GameConst.HintPrice)
+        {
+            LevelDialogs.ShowToast(ConfigCtrl.GetStringByKey(LangKeys.NotEnoughScore));
+            return;
+        }
+
+        // The copy is made and settled here, on the main thread; the worker only reads its own copy.
+        var root = m.Clone();
+        root.RecordEvents = false;
+        root.BuildPaths = false;
+        root.Settle();
+        searchedPosition = m.StateHash();
+        search = Task.Run(() => Search(root));
+    }
+
+    /// <summary>The booster that the last "no winning line" answer pointed at, or null.</summary>
+    public ItemType? Suggested { get; private set; }
+
+    // Runs on the worker: the position as it is, and when it has no winning line, whether more seats
+    // would give it one (ExtraWait) or a seated passenger is in the way (Return).
+    private static (SolveResult, ItemType?) Search(BoardModel root)
+    {
+        var result = new Solver(Bound).Solve(root);
+        if (result.Verdict == Verdict.Solvable)
+        {
+            return (result, null);
+        }
+
+        var wider = root.Clone();
+        if (wider.UseExtraWaitItem())
+        {
+            wider.Settle();
+            if (new Solver(Bound).Solve(wider).Verdict == Verdict.Solvable)
+            {
+                return (result, ItemType.ExtraWait);
+            }
+        }
+
+        return (result, root.waitingPassengers.Count > 0 ? ItemType.Return : null);
+    }
+
+    /// <summary>Blocks until the running search has its answer (for tools and tests that drive frames faster than time).</summary>
+    public bool WaitForSearch(TimeSpan timeout) => search?.Wait(timeout) ?? true;
+
+    /// <summary>A tap changed the position: the answer being searched is no longer of use.</summary>
+    public void Cancel() => search = null;
+
+    protected override void Update()
+    {
+        GameSceneView.instance?.ShowHintSearching(search != null);
+        if (search is not { IsCompleted: true } done)
+        {
+            return;
+        }
+
+        search = null;
+        var logic = GameLogic.Instance;
+        if (logic?.Model is not { } m || m.StateHash() != searchedPosition || done.IsFaulted)
+        {
+            return;
+        }
+
+        var (result, helps) = done.Result;
+        if (result.Verdict != Verdict.Solvable || result.Taps.Count == 0)
+        {
+            // Nothing wins from here: say so, and put the focus ring on the booster that would help.
+            Suggested = helps;
+            LevelDialogs.ShowToast(ConfigCtrl.GetStringByKey(LangKeys.HintNone));
+            if (helps is { } booster && GameSceneView.instance?.ButtonOf(booster)?.GetComponent<Button>() is { } button)
+            {
+                UiFocus.Focus(button);
+            }
+
+            return;
+        }
+
+        if (hintsThisLevel > 0)
+        {
+            PlayerInfoCtrl.SetCoin(PlayerInfoCtrl.GetCoin() - GameConst.HintPrice);
+        }
+
+        hintsThisLevel++;
+        var tap = result.Taps[0];
+        Hinted = (tap.X, tap.Y);
+        GetComponent<BoardFocus>()?.ShowHint(tap.X, tap.Y, ShowSeconds);
+    }
+
+    // A new build (retry or next level) makes the next hint free again.
+    private void ResetForNewLevel(GameLogic logic)
+    {
+        var build = logic.BuildCount;
+        if (build != levelBuild)
+        {
+            levelBuild = build;
+            hintsThisLevel = 0;
+        }
+    }
+}

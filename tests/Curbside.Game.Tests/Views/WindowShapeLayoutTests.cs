@@ -1,0 +1,143 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Game.Boot;
+using Curbside.Game.Config;
+using Curbside.Game.Services;
+using Curbside.Game.Views;
+
+namespace Curbside.Game.Tests.Views;
+
+/// <summary>
+/// Every interface template in the four window shapes we support, phone-shaped, large, wide and small:
+/// no button may leave the window, and no two buttons may sit on each other.
+/// </summary>
+public sealed class WindowShapeLayoutTests
+{
+    // Two buttons covering this share of the smaller one overlap.
+    private const float OverlapShare = 0.3f;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void No_button_is_off_screen_or_on_another(int width, int height)
+    {
+        var host = HeadlessHost.Begin();
+        GameEntry.Install();
+        Screen.Width = width;
+        Screen.Height = height;
+        Ui.Canvas(ViewManager.CanvasName, 0);
+        _ = new MsgDispatcher();
+        ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
+        var faults = new List<string>();
+        var checkedButtons = 0;
+        foreach (var path in Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
+        {
+            var view = ViewManager.OpenView(path);
+            if (view == null)
+            {
+                continue;
+            }
+
+            host.Step(90);
+            checkedButtons += Check(view, path, faults);
+            ViewManager.CloseView(view);
+            host.Step();
+        }
+
+        Assert.True(checkedButtons > 60, "only " + checkedButtons + " buttons checked");
+        Assert.True(faults.Count == 0, faults.Count + " layout faults at " + width + "x" + height + ":\n" + string.Join('\n', faults));
+    }
+
+    private static int Check(GameObject view, string path, List<string> faults)
+    {
+        var half = Canvas.RootSize / 2;
+        // Rows of a scrolling list leave its viewport by design; the list itself is what must fit.
+        var buttons = view.GetComponentsInChildren<Button>().Where(static b => b.GameObject.ActiveInHierarchy && b.Rect != null && !Scrolls(b.Transform)).ToList();
+        var boxes = buttons.Select(static b => Box(b.Rect!)).ToList();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var (min, max) = boxes[i];
+            if (min.X < -half.X - 1 || min.Y < -half.Y - 1 || max.X > half.X + 1 || max.Y > half.Y + 1)
+            {
+                faults.Add(path + " " + Name(buttons[i]) + " leaves the window: " + min + " to " + max);
+            }
+
+            for (var j = i + 1; j < buttons.Count; j++)
+            {
+                if (Related(buttons[i].Transform, buttons[j].Transform))
+                {
+                    continue;
+                }
+
+                var w = MathF.Min(max.X, boxes[j].Max.X) - MathF.Max(min.X, boxes[j].Min.X);
+                var h = MathF.Min(max.Y, boxes[j].Max.Y) - MathF.Max(min.Y, boxes[j].Min.Y);
+                var smaller = MathF.Min(Area(boxes[i]), Area(boxes[j]));
+                if (w > 0 && h > 0 && w * h > OverlapShare * smaller)
+                {
+                    faults.Add(path + " " + Name(buttons[i]) + " and " + Name(buttons[j]) + " overlap");
+                }
+            }
+        }
+
+        return buttons.Count;
+    }
+
+    private static bool Scrolls(Transform t)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+        {
+            if (p.GameObject.GetComponent<RectMask>() != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static float Area((Vector2 Min, Vector2 Max) b) => (b.Max.X - b.Min.X) * (b.Max.Y - b.Min.Y);
+
+    private static bool Related(Transform a, Transform b)
+    {
+        for (var p = a.Parent; p != null; p = p.Parent)
+        {
+            if (p == b)
+            {
+                return true;
+            }
+        }
+
+        for (var p = b.Parent; p != null; p = p.Parent)
+        {
+            if (p == a)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(RectTransform rt)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        rt.GetCanvasCorners(c);
+        var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        return (min, max);
+    }
+
+    private static string Name(Button b)
+    {
+        var parts = new List<string>();
+        for (var p = b.Transform; p != null && p.GameObject.Name != ViewManager.CanvasName; p = p.Parent)
+        {
+            parts.Add(p.GameObject.Name);
+        }
+
+        parts.Reverse();
+        return string.Join('/', parts);
+    }
+}
