@@ -158,9 +158,21 @@ public static class ReplayCommand
             }
             finally
             {
-                // The game may be making the next generated level on a worker thread, into the data
-                // folder: stop it before the folder goes, or it would write the folder again.
+                // The game may be making a generated level (this one or the next) on a worker thread,
+                // into the data folder: stop it and let it end before the folder goes, or it would
+                // write the folder again.
                 GeneratedLevels.Shutdown();
+                foreach (int i in new[] { levelIndex, levelIndex + 1 })
+                {
+                    try
+                    {
+                        GeneratedLevels.Pending(i)?.Wait(TimeSpan.FromMinutes(1));
+                    }
+                    catch (AggregateException)
+                    {
+                        // Cancelled or failed: it has ended either way.
+                    }
+                }
             }
         }
         finally
