@@ -15,7 +15,7 @@ public interface IPooled
 /// <summary>
 /// Objects made from templates, kept when given back and handed out again instead of making new ones.
 /// Each object's tree is recorded when it is made (activity, local position, rotation and scale of every
-/// object, the enabled flag of every behaviour); a taken object gets all of that back, its animations are
+/// object, the enabled flag of every behaviour, the colours and sprites of its renderers); a taken object gets all of that back, its animations are
 /// rewound, and its <see cref="IPooled"/> components clear their own state. Parts added to the tree later
 /// are left to the components that added them.
 /// </summary>
@@ -170,10 +170,13 @@ public sealed class TemplatePool
         private readonly GameObject[] objects;
         private readonly bool[] active;
         private readonly Vector3[] positions;
-        private readonly Quaternion[] rotations;
+        private readonly Vector3[] rotations;
         private readonly Vector3[] scales;
         private readonly Behaviour[] behaviours;
         private readonly bool[] enabled;
+        private readonly Color[] colors;
+        private readonly Color[] outlines;
+        private readonly Sprite?[] sprites;
 
         public Record(string path, GameObject root)
         {
@@ -184,22 +187,37 @@ public sealed class TemplatePool
             objects = [.. list];
             active = new bool[objects.Length];
             positions = new Vector3[objects.Length];
-            rotations = new Quaternion[objects.Length];
+            rotations = new Vector3[objects.Length];
             scales = new Vector3[objects.Length];
             for (var i = 0; i < objects.Length; i++)
             {
                 var t = objects[i].Transform;
                 active[i] = objects[i].ActiveSelf;
                 positions[i] = t.LocalPosition;
-                rotations[i] = t.LocalRotation;
+                rotations[i] = t.LocalEulerAngles;
                 scales[i] = t.LocalScale;
             }
 
             behaviours = [.. root.GetComponentsInChildren<Behaviour>(includeInactive: true)];
             enabled = new bool[behaviours.Length];
+            colors = new Color[behaviours.Length];
+            outlines = new Color[behaviours.Length];
+            sprites = new Sprite?[behaviours.Length];
             for (var i = 0; i < behaviours.Length; i++)
             {
-                enabled[i] = behaviours[i].Enabled;
+                var b = behaviours[i];
+                enabled[i] = b.Enabled;
+                switch (b)
+                {
+                    case ShapeRenderer r:
+                        colors[i] = r.Color;
+                        outlines[i] = r.OutlineColor;
+                        break;
+                    case SpriteRenderer r:
+                        colors[i] = r.Color;
+                        sprites[i] = r.Sprite;
+                        break;
+                }
             }
         }
 
@@ -226,7 +244,7 @@ public sealed class TemplatePool
                     t.LocalPosition = positions[i];
                 }
 
-                t.LocalRotation = rotations[i];
+                t.LocalEulerAngles = rotations[i];
                 t.LocalScale = scales[i];
                 if (i > 0 && go.ActiveSelf != active[i])
                 {
@@ -249,6 +267,14 @@ public sealed class TemplatePool
 
                 switch (b)
                 {
+                    case ShapeRenderer r:
+                        r.Color = colors[i];
+                        r.OutlineColor = outlines[i];
+                        break;
+                    case SpriteRenderer r:
+                        r.Color = colors[i];
+                        r.Sprite = sprites[i];
+                        break;
                     case Animation a:
                         a.Stop();
                         break;
