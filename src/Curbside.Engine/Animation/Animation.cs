@@ -158,16 +158,12 @@ public sealed class Animator : Behaviour
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
-    /// <summary>Back to how it started: no parameters or triggers set, in its default state.</summary>
+    /// <summary>Back to how it started: no parameters or triggers set, in its default state (its clip is the caller's).</summary>
     public void Rewind()
     {
         ints.Clear();
         triggers.Clear();
         State = defaultState;
-        if (defaultState.Length > 0)
-        {
-            GetComponent<Animation>()?.Play(defaultState);
-        }
     }
 
     public bool IsTriggerSet(string name) => triggers.Contains(name);

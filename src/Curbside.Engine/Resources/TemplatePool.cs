@@ -15,9 +15,10 @@ public interface IPooled
 /// <summary>
 /// Objects made from templates, kept when given back and handed out again instead of making new ones.
 /// Each object's tree is recorded when it is made (activity, local position, rotation and scale of every
-/// object, the enabled flag of every behaviour, the colours and sprites of its renderers); a taken object gets all of that back, its animations are
-/// rewound, and its <see cref="IPooled"/> components clear their own state. Parts added to the tree later
-/// are left to the components that added them.
+/// object, the enabled flag of every behaviour, the colours and sprites of its renderers); a taken object gets all of that back, its state machines are
+/// rewound, the clips playing when it was made start again, and its <see cref="IPooled"/> components clear their own state. Parts added to the tree later
+/// are left to the components that added them; components added after the object was first given back
+/// get no calls.
 /// </summary>
 public sealed class TemplatePool
 {
@@ -68,7 +69,7 @@ public sealed class TemplatePool
 
                 record.Restore();
                 go.SetActive(record.RootActive);
-                CallHooks(go, taken: true);
+                CallHooks(record, go, taken: true);
 
                 InUse++;
                 return go;
@@ -112,7 +113,7 @@ public sealed class TemplatePool
             return;
         }
 
-        CallHooks(go, taken: false);
+        CallHooks(record, go, taken: false);
         go.SetActive(false);
         record.InPool = true;
         InUse--;
@@ -125,25 +126,34 @@ public sealed class TemplatePool
         stack.Push(go);
     }
 
-    // A hook may take or give other objects: each call works on its own end of the list.
-    private void CallHooks(GameObject go, bool taken)
+    // The hooks of an object are found when it is first given back (parts added while it was first in
+    // use are in by then) and kept with its record.
+    private void CallHooks(Record record, GameObject go, bool taken)
     {
-        var start = hooks.Count;
-        go.GetComponentsInChildren(hooks, includeInactive: true);
-        var end = hooks.Count;
-        for (var i = start; i < end; i++)
+        if (record.Hooks == null)
         {
+            hooks.Clear();
+            go.GetComponentsInChildren(hooks, includeInactive: true);
+            record.Hooks = [.. hooks];
+            hooks.Clear();
+        }
+
+        foreach (var h in record.Hooks)
+        {
+            if (h is Component { IsDestroyed: true })
+            {
+                continue;
+            }
+
             if (taken)
             {
-                hooks[i].OnTakenFromPool();
+                h.OnTakenFromPool();
             }
             else
             {
-                hooks[i].OnGivenToPool();
+                h.OnGivenToPool();
             }
         }
-
-        hooks.RemoveRange(start, hooks.Count - start);
     }
 
     /// <summary>Forgets every kept object (they are destroyed) and every record.</summary>
@@ -177,6 +187,7 @@ public sealed class TemplatePool
         private readonly Color[] colors;
         private readonly Color[] outlines;
         private readonly Sprite?[] sprites;
+        private readonly string?[] clips;
 
         public Record(string path, GameObject root)
         {
@@ -203,6 +214,7 @@ public sealed class TemplatePool
             colors = new Color[behaviours.Length];
             outlines = new Color[behaviours.Length];
             sprites = new Sprite?[behaviours.Length];
+            clips = new string?[behaviours.Length];
             for (var i = 0; i < behaviours.Length; i++)
             {
                 var b = behaviours[i];
@@ -217,6 +229,9 @@ public sealed class TemplatePool
                         colors[i] = r.Color;
                         sprites[i] = r.Sprite;
                         break;
+                    case Animation a:
+                        clips[i] = a.CurrentClip;
+                        break;
                 }
             }
         }
@@ -226,6 +241,8 @@ public sealed class TemplatePool
         public bool RootActive { get; }
 
         public bool InPool { get; set; }
+
+        public IPooled[]? Hooks { get; set; }
 
         // Everything but the root's own activity, which Take sets last.
         public void Restore()
@@ -238,14 +255,23 @@ public sealed class TemplatePool
                     continue;
                 }
 
+                // Setting a transform marks its subtree for a new world matrix: only what moved is set.
                 var t = go.Transform;
-                if (i > 0)
+                if (i > 0 && t.LocalPosition != positions[i])
                 {
                     t.LocalPosition = positions[i];
                 }
 
-                t.LocalEulerAngles = rotations[i];
-                t.LocalScale = scales[i];
+                if (t.LocalEulerAngles != rotations[i])
+                {
+                    t.LocalEulerAngles = rotations[i];
+                }
+
+                if (t.LocalScale != scales[i])
+                {
+                    t.LocalScale = scales[i];
+                }
+
                 if (i > 0 && go.ActiveSelf != active[i])
                 {
                     go.SetActive(active[i]);
@@ -268,15 +294,39 @@ public sealed class TemplatePool
                 switch (b)
                 {
                     case ShapeRenderer r:
-                        r.Color = colors[i];
-                        r.OutlineColor = outlines[i];
+                        if (r.Color != colors[i])
+                        {
+                            r.Color = colors[i];
+                        }
+
+                        if (r.OutlineColor != outlines[i])
+                        {
+                            r.OutlineColor = outlines[i];
+                        }
+
                         break;
                     case SpriteRenderer r:
-                        r.Color = colors[i];
-                        r.Sprite = sprites[i];
+                        if (r.Color != colors[i])
+                        {
+                            r.Color = colors[i];
+                        }
+
+                        if (r.Sprite != sprites[i])
+                        {
+                            r.Sprite = sprites[i];
+                        }
+
                         break;
                     case Animation a:
-                        a.Stop();
+                        if (clips[i] is { } clip)
+                        {
+                            a.Play(clip);
+                        }
+                        else
+                        {
+                            a.Stop();
+                        }
+
                         break;
                     case Animator m:
                         m.Rewind();
