@@ -22,29 +22,38 @@ internal sealed class FrameStats
     public FrameStats(int? plannedFrames) => this.plannedFrames = plannedFrames;
 
     private readonly double[] partMs = new double[4];
+    private readonly long[] partBytes = new long[4];
     private long partMark;
+    private long partAllocMark;
     private int partFrames;
 
-    public void Start() => lastMark = partMark = Stopwatch.GetTimestamp();
+    public void Start()
+    {
+        lastMark = partMark = Stopwatch.GetTimestamp();
+        partAllocMark = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     /// <summary>Ends one part of the frame (0 update, 1 world, 2 UI, 3 present), summed after the first quarter.</summary>
     public void EndPart(int part)
     {
         var now = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (frameMs.Count >= (plannedFrames is { } n ? Math.Max(1, n / 4) : 60))
         {
             partMs[part] += Stopwatch.GetElapsedTime(partMark, now).TotalMilliseconds;
+            partBytes[part] += allocated - partAllocMark;
             partFrames += part == 3 ? 1 : 0;
         }
 
         partMark = now;
+        partAllocMark = allocated;
     }
 
-    /// <summary>A second line: the mean time of each part of a frame, for finding where it goes.</summary>
+    /// <summary>A second line: the mean time and managed bytes of each part of a frame, for finding where they go.</summary>
     public string PartsLine()
     {
         var k = 1.0 / Math.Max(1, partFrames);
-        return string.Create(CultureInfo.InvariantCulture, $"stats_parts update_ms={partMs[0] * k:0.###} world_ms={partMs[1] * k:0.###} ui_ms={partMs[2] * k:0.###} present_ms={partMs[3] * k:0.###}");
+        return string.Create(CultureInfo.InvariantCulture, $"stats_parts update_ms={partMs[0] * k:0.###} world_ms={partMs[1] * k:0.###} ui_ms={partMs[2] * k:0.###} present_ms={partMs[3] * k:0.###} update_bytes={partBytes[0] * k:0.#} world_bytes={partBytes[1] * k:0.#} ui_bytes={partBytes[2] * k:0.#} present_bytes={partBytes[3] * k:0.#}");
     }
 
     /// <summary>Call once at the end of every frame.</summary>
@@ -63,13 +72,14 @@ internal sealed class FrameStats
 
     public string Line()
     {
+        // Bytes first: the sort below allocates and is no part of a frame.
+        var alloc = allocatedAtWarm < 0 || frameMs.Count <= warmFrame
+            ? 0
+            : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frameMs.Count - warmFrame);
         var skip = frameMs.Count / 4;
         var kept = frameMs.Skip(skip).OrderBy(static v => v).ToArray();
         var median = Percentile(kept, 0.5);
         var p95 = Percentile(kept, 0.95);
-        var alloc = allocatedAtWarm < 0 || frameMs.Count <= warmFrame
-            ? 0
-            : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frameMs.Count - warmFrame);
         var views = new StringBuilder();
         foreach (var canvas in ViewManager.viewCanvases)
         {

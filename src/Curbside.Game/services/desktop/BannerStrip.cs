@@ -12,11 +12,12 @@ public sealed class BannerStrip : Behaviour
     /// <summary>Seconds each house ad stays before the next.</summary>
     public const float AdSeconds = 6f;
 
-    private static readonly (string Icon, string Key, string English, string Tint)[] HouseAds =
+    // Picture paths and tints are worked out once: the turn to the next ad runs during play.
+    private static readonly (string Icon, string Key, string English, Color Tint)[] HouseAds =
     [
-        ("cup", "houseAdCup", "Try the cup event!", "#FFB21E"),
-        ("pyramid", "houseAdPyramid", "Climb the pyramid for prizes!", "#FF8A3D"),
-        ("shopBag", "houseAdSkins", "New bus skins in the shop!", "#3D9BFF"),
+        ("Sprite/UI/cup", "houseAdCup", "Try the cup event!", Color.FromHex("#FFB21E")),
+        ("Sprite/UI/pyramid", "houseAdPyramid", "Climb the pyramid for prizes!", Color.FromHex("#FF8A3D")),
+        ("Sprite/UI/shopBag", "houseAdSkins", "New bus skins in the shop!", Color.FromHex("#3D9BFF")),
     ];
 
     private Image? accent;
@@ -66,6 +67,14 @@ public sealed class BannerStrip : Behaviour
         GameObject.Name = "Banner";
         _ = source;
         SetPosition(position);
+
+        // Every ad's picture is loaded with the strip (a picture drawn on first use costs half a megabyte),
+        // so that turning to the next ad in a level allocates nothing.
+        foreach (var ad in HouseAds)
+        {
+            Resources.LoadSprite(ad.Icon);
+        }
+
         ShowAd(0);
         GameObject.SetActive(false);
     }
@@ -117,14 +126,14 @@ public sealed class BannerStrip : Behaviour
         var ad = HouseAds[index];
         if (icon != null)
         {
-            icon.Sprite = Resources.LoadSprite("Sprite/UI/" + ad.Icon);
-            icon.Color = icon.Sprite == null ? Color.FromHex(ad.Tint) : Color.White;
+            icon.Sprite = Resources.LoadSprite(ad.Icon);
+            icon.Color = icon.Sprite == null ? ad.Tint : Color.White;
             icon.CornerRadius = icon.Sprite == null ? 20 : 0;
         }
 
         if (accent != null)
         {
-            accent.Color = Color.FromHex(ad.Tint);
+            accent.Color = ad.Tint;
         }
 
         if (label != null)
