@@ -9,8 +9,8 @@ public sealed partial class PassengerEx
     public const float InactiveWidth = 1.2f;
     public const float ActiveWidth = 1.7f;
 
-    private const float RimShade = 0.72f;
-    private const float RimWiden = 1.25f;
+    private const float RimShade = 0.62f;
+    private const float RimWiden = 1.35f;
 
     private int shownMarks = -1;
 

@@ -16,16 +16,16 @@ public static class PassengerMarks
     public static readonly Color CurtainColor = new(0.8f, 0.17f, 0.32f);
 
     /// <summary>Tint of a bomb's count while it does not run yet.</summary>
-    public static readonly Color BombIdleCount = new(0.78f, 0.8f, 0.88f, 1f);
+    public static readonly Color BombIdleCount = new(0.45f, 0.47f, 0.53f, 1f);
 
     // The curtain booth: about the figure's own size, so it never reaches into the next cell.
     private const float BoothWidth = 0.76f;
     private const float BoothDepth = 0.66f;
     private const float BoothHeight = 1.04f;
 
-    private static readonly Vector3 BombCountAt = new(0.02f, 0.8f, -0.18f);
-    private const float BombDigitHeight = 0.38f;
-    private const float BombDigitStep = 0.22f;
+    private static readonly Vector3 BombCountAt = new(-0.17f, 0.9f, -0.16f);
+    private const float BombDigitHeight = 0.46f;
+    private const float BombDigitStep = 0.27f;
 
     private static readonly Color Gold = new(1f, 0.8f, 0.25f);
     private static readonly Color Metal = new(0.62f, 0.64f, 0.7f);
@@ -177,7 +177,7 @@ public static class PassengerMarks
         flame.SetActive(false);
         var warn = ModelParts.Shape(t, "4", ShapeKind.Sphere, new Vector3(0.5f), Vector3.Zero, new Color(1f, 0.15f, 0.1f, 0.35f)).Flat();
         warn.GameObject.SetActive(false);
-        // The count stands over the head, beside where the reserved badge goes, so no figure hides it;
+        // The count stands centred over the head, so neither this figure nor the one in front hides it;
         // "Tens" joins it on the left for counts of 10 and more.
         ModelParts.DigitSlot(t, "Count", BombCountAt, BombDigitHeight, 3);
         ModelParts.DigitSlot(t, "Tens", BombCountAt - new Vector3(BombDigitStep, 0, 0), BombDigitHeight, 1).GameObject.SetActive(false);
