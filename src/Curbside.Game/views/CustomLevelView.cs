@@ -36,7 +36,10 @@ public sealed class CustomLevelView : Behaviour
     public static CustomLevelView? Instance => viewObj?.GetComponent<CustomLevelView>();
 
     /// <summary>Opens the dialog (or brings the open one) and reads the clipboard into it.</summary>
-    public static CustomLevelView? OpenWithClipboard()
+    public static CustomLevelView? OpenWithClipboard() => Open(Clipboard.GetText());
+
+    /// <summary>Opens the dialog (or brings the open one) and reads a code into it.</summary>
+    public static CustomLevelView? Open(string text)
     {
         if (Instance == null)
         {
@@ -44,7 +47,7 @@ public sealed class CustomLevelView : Behaviour
         }
 
         CustomLevelView? view = Instance;
-        view?.Load(Clipboard.GetText());
+        view?.Load(text);
         return view;
     }
 
