@@ -38,6 +38,12 @@ public sealed class CustomLevelFlowTests : IDisposable
         Input.ReleaseKey(Key.Control);
     }
 
+    private void Type(string text)
+    {
+        game.Host.TypeText(text);
+        game.Host.Step(2);
+    }
+
     private string Verdict()
     {
         Assert.True(game.Host.StepUntil(() => CustomLevelView.Instance?.Verdict != null, 10), "no verdict");
@@ -156,6 +162,39 @@ public sealed class CustomLevelFlowTests : IDisposable
         }
 
         Assert.Equal(expected, Verdict());
+    }
+
+    [Fact]
+    public void A_code_typed_into_the_field_is_checked_as_it_stands()
+    {
+        AtHome();
+        CustomLevelView view = CustomLevelView.Open(string.Empty)!;
+        game.Host.Step(2);
+        string code = LevelCode.Encode(TwoRows);
+
+        // Four characters short: three bytes of the level are missing.
+        Type(code[..^4]);
+        Assert.Null(view.Verdict);
+        string shown = FlowGame.TextOf(View + "/bg/Verdict");
+        Assert.True(shown.StartsWith("Not a level: ", StringComparison.Ordinal), shown);
+        Assert.False(FlowGame.Find(View + "/PlayBtn")!.GetComponent<Button>()!.Interactable);
+
+        Type(code[^4..]);
+        Assert.Equal("Winnable in 6 taps", Verdict());
+        Assert.True(FlowGame.Find(View + "/PlayBtn")!.GetComponent<Button>()!.Interactable);
+
+        // Erased back to four short and the level is gone again, until it is typed back.
+        for (var i = 0; i < 4; i++)
+        {
+            game.Host.PressKey(Key.Backspace);
+        }
+
+        Assert.Null(view.Verdict);
+        Assert.False(FlowGame.Find(View + "/PlayBtn")!.GetComponent<Button>()!.Interactable);
+        Type(code[^4..]);
+        Assert.Equal("Winnable in 6 taps", Verdict());
+        PlayIt();
+        Assert.Equal(6, game.Logic.passengerExList.Count);
     }
 
     [Fact]
