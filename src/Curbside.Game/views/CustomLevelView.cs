@@ -196,9 +196,11 @@ public sealed class CustomLevelView : Behaviour
 
     private void SetPlayable(bool on)
     {
-        if (ViewParts.Find(this, PlayPath)?.GetComponent<Button>() is { } play)
+        if (ViewParts.Find(this, PlayPath) is { } play && play.GetComponent<Button>() is { } button)
         {
-            play.Interactable = on;
+            // Until the verdict shows, Play is faded and takes no press.
+            button.Interactable = on;
+            play.GetOrAddComponent<CanvasGroup>().Alpha = on ? 1f : 0.5f;
         }
     }
 

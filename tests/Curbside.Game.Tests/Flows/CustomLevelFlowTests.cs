@@ -84,6 +84,16 @@ public sealed class CustomLevelFlowTests : IDisposable
         Assert.True(CustomLevel.IsPlaying);
         Assert.Equal(CustomLevel.SeatLevelIndex, game.Model.LevelIndex);
         Assert.Equal(6, game.Logic.passengerExList.Count);
+
+        // Hints are free here: the second one, which costs coins in a level of the profile, too.
+        LevelHint hint = game.Logic.GetComponent<LevelHint>()!;
+        for (var i = 0; i < 2; i++)
+        {
+            hint.Ask(game.Logic);
+            Assert.True(game.Host.StepUntil(() => !hint.Searching, 10), "the hint did not answer");
+        }
+
+        AssertProfileAsBefore();
         foreach (Move tap in verdict.Taps)
         {
             game.TapPassenger(tap.X, tap.Y);
