@@ -31,7 +31,10 @@ public sealed class ReplayCleanupTests : IDisposable
 
         Assert.StartsWith(Path.Combine(tmp, ScratchFolder.Prefix + Environment.ProcessId + "-"), dataDir, StringComparison.Ordinal);
         Assert.False(Directory.Exists(dataDir), dataDir + " is left behind");
-        Assert.Empty(Directory.GetDirectories(tmp, ScratchFolder.Prefix + Environment.ProcessId + "-*"));
+
+        // Other tests of this process may be replaying at the same time, so look only at this replay's folder.
+        string scratch = Path.Combine(tmp, Path.GetRelativePath(tmp, dataDir).Split(Path.DirectorySeparatorChar)[0]);
+        Assert.False(Directory.Exists(scratch), scratch + " is left behind");
         Assert.False(File.Exists(analytics), "the replay wrote " + analytics);
     }
 

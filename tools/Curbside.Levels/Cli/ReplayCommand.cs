@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Curbside.Engine;
+using Curbside.Game.Config;
 using Curbside.Levels.Replay;
 using Curbside.Puzzle.Levels;
 using Curbside.Puzzle.Rules;
@@ -151,7 +152,15 @@ public static class ReplayCommand
             using ScratchFolder scratch = ScratchFolder.Create();
             string data = Path.Combine(scratch.Path, "data");
             string root = levelText == null ? resources : ReplayResources.WithLevel(resources, levelText, levelIndex, Path.Combine(scratch.Path, "resources"));
-            return ReplayRunner.Run(root, levelIndex, tokens, data);
+            try
+            {
+                return ReplayRunner.Run(root, levelIndex, tokens, data);
+            }
+            finally
+            {
+                // Levels being made in the background write into the data folder: they stop before it goes.
+                GeneratedLevels.Shutdown();
+            }
         }
         finally
         {
