@@ -46,6 +46,10 @@ public sealed class LevelHint : Behaviour
             return;
         }
 
+        // The last answer was for an earlier position.
+        Hinted = null;
+        Suggested = null;
+
         // The copy is made and settled here, on the main thread; the worker only reads its own copy.
         var root = m.Clone();
         root.RecordEvents = false;

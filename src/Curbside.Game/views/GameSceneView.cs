@@ -129,6 +129,9 @@ public sealed partial class GameSceneView : Behaviour
     /// <summary>Presses a booster's button as a tap would (lock, "Add" and purchase included).</summary>
     public void PressBooster(ItemType type) => ButtonOf(type)?.GetComponent<Button>()?.Click();
 
+    /// <summary>The bulb that asks for a hint.</summary>
+    public GameObject? HintButton => Find("Top/HintBtn");
+
     public GameObject? ButtonOf(ItemType type) => type switch
     {
         ItemType.Return => ReturnBtnObj,
