@@ -44,7 +44,7 @@ public sealed class LevelHint : Behaviour
         }
 
         ResetForNewLevel(logic);
-        if (hintsThisLevel > 0 && PlayerInfoCtrl.GetCoin() < GameConst.HintPrice)
+        if (hintsThisLevel > 0 && !CustomLevel.IsPlaying && PlayerInfoCtrl.GetCoin() < GameConst.HintPrice)
         {
             LevelDialogs.ShowToast(ConfigCtrl.GetStringByKey(LangKeys.NotEnoughScore));
             return;
@@ -148,7 +148,8 @@ public sealed class LevelHint : Behaviour
             return;
         }
 
-        if (hintsThisLevel > 0)
+        // Hints in a custom level are free: it is played for nothing.
+        if (hintsThisLevel > 0 && !CustomLevel.IsPlaying)
         {
             PlayerInfoCtrl.SetCoin(PlayerInfoCtrl.GetCoin() - GameConst.HintPrice);
         }
