@@ -19,6 +19,7 @@ public static class LevelsCommandLine
         CurveCommand.Build(),
         CrashCommands.BuildKill(),
         CrashCommands.BuildPlay(),
+        SoakCommand.Build(),
     };
 
     public static int Run(IReadOnlyList<string> args, TextWriter? output = null, TextWriter? error = null)
