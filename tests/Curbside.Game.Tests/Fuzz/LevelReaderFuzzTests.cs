@@ -62,42 +62,10 @@ public sealed class LevelReaderFuzzTests(ITestOutputHelper output) : IDisposable
         LevelTexts().Sample(
             text =>
             {
-                // The tools' reader: a refusal names the file and says what is wrong.
-                File.WriteAllText(file, text);
-                LevelCfg? read = null;
-                try
+                if (ReadLevel(file, text))
                 {
-                    read = LevelInput.Read(file);
+                    Interlocked.Increment(ref accepted);
                 }
-                catch (RefusedLevelException e)
-                {
-                    Assert.Equal(file, e.File);
-                    Assert.False(string.IsNullOrWhiteSpace(e.Problem));
-                }
-
-                // The game's: parse, check, build; the same verdict as the tools'.
-                LevelCfg? parsed = LevelJson.ParseLevel(text);
-                string? problem = parsed == null ? "unreadable" : LevelCheck.Problem(parsed);
-                Assert.Equal(problem == null, read != null);
-                if (parsed == null)
-                {
-                    return;
-                }
-
-                LevelChecks.Problems(parsed);
-                string written = LevelWriter.WriteLevel(parsed);
-                Assert.Equal(written, LevelWriter.WriteLevel(LevelJson.ParseLevel(written)!));
-                if (problem != null)
-                {
-                    return;
-                }
-
-                BoardModel m = BoardModel.Build(parsed, 0);
-                m.Settle();
-                Assert.InRange(m.gridX * m.gridY, 1, LevelBounds.MaxSide * LevelBounds.MaxSide);
-                Assert.InRange(m.Passengers.Length, 0, LevelBounds.MaxPassengers);
-                Assert.InRange(m.Buses.Length, 1, LevelBounds.MaxBuses);
-                Interlocked.Increment(ref accepted);
             },
             iter: FuzzInputs.Iterations * 4,
             threads: 1,
@@ -107,8 +75,63 @@ public sealed class LevelReaderFuzzTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(accepted, 1, (int)(FuzzInputs.Iterations * 4) - 1);
     }
 
+    /// <summary>Level files that once broke a reader or the writer, kept in Fuzz/Found.</summary>
     [Fact]
-    public void The_game_logs_a_bad_level_file_by_name_and_keeps_the_level_it_had()
+    public void Found_level_files_stay_mended()
+    {
+        string[] found = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Fuzz", "Found"), "level-*.json");
+        Assert.NotEmpty(found);
+        Directory.CreateDirectory(folder);
+        foreach (string path in found)
+        {
+            ReadLevel(Path.Combine(folder, Path.GetFileName(path)), File.ReadAllText(path));
+        }
+    }
+
+    // Reads the text as the tools and the game do; true when the level is accepted.
+    private static bool ReadLevel(string file, string text)
+    {
+        // The tools' reader: a refusal names the file and says what is wrong.
+        File.WriteAllText(file, text);
+        LevelCfg? read = null;
+        try
+        {
+            read = LevelInput.Read(file);
+        }
+        catch (RefusedLevelException e)
+        {
+            Assert.Equal(file, e.File);
+            Assert.False(string.IsNullOrWhiteSpace(e.Problem));
+        }
+
+        // The game's: parse, check, build; the same verdict as the tools'. What is read writes out
+        // and reads back the same.
+        LevelCfg? parsed = LevelJson.ParseLevel(text);
+        string? problem = parsed == null ? "unreadable" : LevelCheck.Problem(parsed);
+        Assert.Equal(problem == null, read != null);
+        if (parsed == null)
+        {
+            return false;
+        }
+
+        LevelChecks.Problems(parsed);
+        string written = LevelWriter.WriteLevel(parsed);
+        Assert.Equal(written, LevelWriter.WriteLevel(LevelJson.ParseLevel(written)!));
+        if (problem != null)
+        {
+            return false;
+        }
+
+        BoardModel m = BoardModel.Build(parsed, 0);
+        m.Settle();
+        Assert.InRange(m.gridX * m.gridY, 1, LevelBounds.MaxSide * LevelBounds.MaxSide);
+        Assert.InRange(m.Passengers.Length, 0, LevelBounds.MaxPassengers);
+        Assert.InRange(m.Buses.Length, 1, LevelBounds.MaxBuses);
+        return true;
+    }
+
+    [Fact]
+    public void The_game_reads_a_level_file_or_logs_it_by_name()
     {
         const string path = "Config/Level/fuzz";
         LevelTexts().Sample(
