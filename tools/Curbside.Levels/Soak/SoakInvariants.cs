@@ -44,8 +44,8 @@ public static class SoakInvariants
     }
 
     /// <summary>
-    /// Every passenger counted once: on the board (standing, walking or seated), in a tunnel, or
-    /// boarded (on a bus or gone with it); together they make the level's total.
+    /// Every passenger counted once: on the board (standing, walking or seated), waiting in a tunnel or
+    /// behind its exit, or boarded (on a bus or gone with it); together they make the level's total.
     /// </summary>
     public static string? Passengers(BoardModel m, int total)
     {
@@ -71,25 +71,30 @@ public static class SoakInvariants
             }
         }
 
+        // A cell lists who stands on it and, behind, who has come out of a tunnel and waits to be
+        // placed; a tunnel lists its queue. Those waiting count there; one standing counts on the board.
+        var listed = new int[total];
         for (int n = 0; n < m.NodeCount; n++)
         {
-            PathNode node = m.NodeAt(n);
-            if (node.isTunnel)
+            List<int> queue = m.NodeAt(n).passengers;
+            for (int i = 0; i < queue.Count; i++)
             {
-                for (int i = 0; i < node.PassengerCount; i++)
-                {
-                    places[node.passengers[i]]++;
-                }
+                listed[queue[i]]++;
             }
         }
 
         for (int id = 0; id < total; id++)
         {
             PassengerState ps = m.Passengers[id];
-            int count = places[id] + (ps.boarded ? 1 : 0);
+            if (listed[id] > 1)
+            {
+                return "passenger " + Number(id) + " listed on " + Number(listed[id]) + " cells";
+            }
+
+            int count = places[id] + (ps.boarded ? 1 : 0) + (!ps.onBoard && !ps.boarded ? listed[id] : 0);
             if (count != 1)
             {
-                return "passenger " + Number(id) + " counted in " + Number(count) + " places (board " + ps.onBoard + ", boarded " + ps.boarded + ")";
+                return "passenger " + Number(id) + " counted in " + Number(count) + " places (board " + ps.onBoard + ", boarded " + ps.boarded + ", on a cell " + listed[id] + ")";
             }
         }
 
