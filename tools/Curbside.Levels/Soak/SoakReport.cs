@@ -12,6 +12,16 @@ public sealed class SoakReport(int seed)
 
     public long Steps { get; set; }
 
+    /// <summary>Levels won, levels that failed at least once, levels that built no board: printed beside the JSON.</summary>
+    public int Won { get; set; }
+
+    public int Failed { get; set; }
+
+    public int NotStarted { get; set; }
+
+    /// <summary>What each kind of step did (a tap's outcome, a booster, a button), counted.</summary>
+    public SortedDictionary<string, int> Actions { get; } = new(StringComparer.Ordinal);
+
     public int Exceptions { get; private set; }
 
     public int InvariantBreaks { get; private set; }

@@ -4,6 +4,7 @@ using Curbside.Engine;
 using Curbside.Game.Board;
 using Curbside.Game.Config;
 using Curbside.Game.Profile;
+using Curbside.Game.Services;
 using Curbside.Game.Views;
 using Curbside.Levels.Replay;
 using Curbside.Puzzle.Rules;
@@ -25,6 +26,12 @@ public static class SoakRunner
 
     /// <summary>Game time a view without a button may take to close itself.</summary>
     public const float SelfCloseSeconds = 4f;
+
+    /// <summary>Game time after a button of a view, before the next step.</summary>
+    public const float AnswerSeconds = 0.6f;
+
+    /// <summary>Game time a full-screen ad may take before it can be closed.</summary>
+    public const float AdCloseSeconds = 30f;
 
     public static SoakReport Run(string resources, string dataDir, int levels, int seed, int taps, Action<SoakReport>? onLevel = null)
     {
@@ -60,6 +67,7 @@ public static class SoakRunner
             if (!ReplayRunner.Boot(host, index, dataDir, new DialogRecorder()))
             {
                 // Out of hearts, for one: the flow shows why; the soak checks what is open and moves on.
+                report.NotStarted++;
                 report.Steps++;
                 Check(report, host, ref seen, where + " start", settled: true);
                 return;
@@ -67,6 +75,8 @@ public static class SoakRunner
 
             BoardModel? model = null;
             int total = 0;
+            bool won = false;
+            bool failed = false;
             for (int step = 0; step < taps; step++)
             {
                 GameLogic? logic = GameLogic.Instance;
@@ -82,7 +92,7 @@ public static class SoakRunner
                 }
 
                 string at = where + " step " + step.ToString(CultureInfo.InvariantCulture);
-                string? stuck = Act(host, random, m);
+                string? stuck = Act(host, random, m, report);
                 ReplayRunner.WaitSettled(host);
                 report.Steps++;
                 if (stuck != null)
@@ -94,11 +104,16 @@ public static class SoakRunner
                 Check(report, host, ref seen, at, settled: true);
                 if (GameLogic.Instance?.Model is { } now && now == model)
                 {
+                    won |= now.IsWon;
+                    failed |= now.IsFailed;
                     Break(report, at, SoakInvariants.Passengers(now, total));
                     Break(report, at, SoakInvariants.Buses(now));
                     Break(report, at, SoakInvariants.Win(now));
                 }
             }
+
+            report.Won += won ? 1 : 0;
+            report.Failed += failed ? 1 : 0;
         }
         catch (Exception e)
         {
@@ -107,8 +122,24 @@ public static class SoakRunner
     }
 
     // One random step; returns why the soak cannot go on when a view stays open with nothing to close it.
-    private static string? Act(HeadlessHost host, Random random, BoardModel m)
+    private static string? Act(HeadlessHost host, Random random, BoardModel m, SoakReport report)
     {
+        // A full-screen ad (the video of a continue, say) covers everything until it is closed.
+        if (AdStage.Current is { IsShowing: true } stage)
+        {
+            host.StepUntil(() => stage.CanClose, AdCloseSeconds);
+            GameObject? close = ReplayRunner.ButtonsOf(stage.GameObject).FirstOrDefault(b => b.Name == "Close");
+            if (!stage.CanClose || close == null)
+            {
+                return "full-screen ad open with nothing to close it";
+            }
+
+            Count(report, "ad/Close");
+            host.Tap(close);
+            host.StepSeconds(AnswerSeconds);
+            return null;
+        }
+
         GameObject? top = ReplayRunner.TopDialog();
         if (top != null)
         {
@@ -121,32 +152,47 @@ public static class SoakRunner
                 return SoakInvariants.View(top, buttons.Count);
             }
 
-            host.Tap(buttons[random.Next(buttons.Count)]);
+            GameObject button = buttons[random.Next(buttons.Count)];
+
+            Count(report, top.Name + "/" + button.Name);
+            host.Tap(button);
+
+            // A player reads a view before answering it: its opening and closing motions run.
+            host.StepSeconds(AnswerSeconds);
             return null;
         }
 
         int roll = random.Next(100);
         if (roll < 75 && m.passengerExList.Count > 0)
         {
-            int id = m.passengerExList[random.Next(m.passengerExList.Count)];
+            // Mostly a passenger that can leave now (as a player would tap), else anyone.
+            List<int> free = m.passengerExList.Where(p => m.CheckTap(p) is TapOutcome.ToBus or TapOutcome.ToSeat).ToList();
+            List<int> pool = free.Count > 0 && random.Next(3) > 0 ? free : m.passengerExList;
+            int id = pool[random.Next(pool.Count)];
             PathNode cell = m.NodeAt(m.Passengers[id].cellNode);
-            ReplayRunner.TapCell(host, cell.x, cell.y);
+            Count(report, "tap " + ReplayRunner.TapCell(host, cell.x, cell.y));
         }
         else if (roll < 87)
         {
-            UseBooster(host, (ItemType)random.Next(3));
+            var type = (ItemType)random.Next(3);
+            UseBooster(host, type);
+            Count(report, "booster " + type);
         }
         else if (roll < 97)
         {
             host.TapScreen(new Vector2(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height));
+            Count(report, "tap anywhere");
         }
         else
         {
             host.PressKey(Key.Escape);
+            Count(report, "Esc");
         }
 
         return null;
     }
+
+    private static void Count(SoakReport report, string action) => report.Actions[action] = report.Actions.GetValueOrDefault(action) + 1;
 
     // A booster granted (as a reward would) and used through its HUD button.
     private static void UseBooster(HeadlessHost host, ItemType type)
