@@ -68,6 +68,9 @@ internal sealed class DesktopHost
             return 1;
         }
 
+        Clipboard.Reader = static () => Raylib.GetClipboardText_();
+        Clipboard.Writer = static text => Raylib.SetClipboardText(text);
+
         WindowIcon.Set();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -146,6 +149,14 @@ internal sealed class DesktopHost
 
     private int Loop(Task boot, WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, SplashScreen splash)
     {
+        // The splash keeps drawing, its bar creeping on, while the save and the content get ready.
+        var shown = 0.45f;
+        while (!boot.IsCompleted && !Raylib.WindowShouldClose())
+        {
+            shown = Math.Min(0.68f, shown + 0.004f);
+            splash.Show(shown);
+        }
+
         boot.GetAwaiter().GetResult();
         splash.Show(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;

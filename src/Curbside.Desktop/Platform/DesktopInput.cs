@@ -32,6 +32,12 @@ internal static class DesktopInput
         (KeyboardKey.Kp1, Key.Digit1),
         (KeyboardKey.Kp2, Key.Digit2),
         (KeyboardKey.Kp3, Key.Digit3),
+        (KeyboardKey.LeftControl, Key.Control),
+        (KeyboardKey.RightControl, Key.Control),
+        (KeyboardKey.LeftSuper, Key.Control),
+        (KeyboardKey.RightSuper, Key.Control),
+        (KeyboardKey.V, Key.V),
+        (KeyboardKey.Backspace, Key.Backspace),
     };
 
     private static readonly (GamepadButton Raylib, PadButton Engine)[] PadButtons =
@@ -67,6 +73,15 @@ internal static class DesktopInput
         if (wheel != 0)
         {
             UiEvents.Scroll(position, wheel);
+        }
+
+        // Typed characters for text fields; raylib queues them as code points.
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            if (c < 0x10000)
+            {
+                Input.TypeChar((char)c);
+            }
         }
 
         foreach (var (rl, key) in Keys)

@@ -51,39 +51,26 @@ internal sealed class InstancedShader
         in float fragUnlit;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         out vec4 finalColor;
+
+        """ + LitShader.Lighting + """
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float d = max(dot(n, -lightDir), 0.0);
-            vec3 light = ambient + (vec3(1.0) - ambient) * lightColor * d;
-            finalColor = vec4(mix(base.rgb * light, base.rgb, fragUnlit), base.a);
+            finalColor = vec4(mix(shade(base.rgb, fragNormal), base.rgb, fragUnlit), base.a);
         }
         """;
 
-    private readonly int lightDirLoc;
-    private readonly int lightColorLoc;
-    private readonly int ambientLoc;
+    private readonly LightUniforms light;
 
     public unsafe InstancedShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        lightDirLoc = Raylib.GetShaderLocation(Shader, "lightDir");
-        lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientLoc = Raylib.GetShaderLocation(Shader, "ambient");
+        light = new LightUniforms(Shader);
     }
 
     public Shader Shader { get; }
 
-    public void SetLight(System.Numerics.Vector3 direction, System.Numerics.Vector3 color, System.Numerics.Vector3 ambient)
-    {
-        Raylib.SetShaderValue(Shader, lightDirLoc, System.Numerics.Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColorLoc, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
-    }
+    public void SetLight(System.Numerics.Vector3 direction, System.Numerics.Vector3 color, System.Numerics.Vector3 ambient) => light.Set(direction, color, ambient);
 }

@@ -26,6 +26,19 @@ internal sealed class LitShader
         }
         """;
 
+    /// <summary>The light's uniforms and the shading both shaders share: ambient plus one directional light.</summary>
+    internal const string Lighting = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        vec3 shade(vec3 base, vec3 normal)
+        {
+            float d = max(dot(normalize(normal), -lightDir), 0.0);
+            return base * (ambient + (vec3(1.0) - ambient) * lightColor * d);
+        }
+
+        """;
+
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -33,44 +46,54 @@ internal sealed class LitShader
         in vec3 fragNormal;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform float unlit;
         out vec4 finalColor;
+
+        """ + Lighting + """
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float d = max(dot(n, -lightDir), 0.0);
-            vec3 light = ambient + (vec3(1.0) - ambient) * lightColor * d;
-            vec3 lit = base.rgb * light;
-            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+            finalColor = vec4(mix(shade(base.rgb, fragNormal), base.rgb, unlit), base.a);
         }
         """;
 
-    private readonly int lightDirLoc;
-    private readonly int lightColorLoc;
-    private readonly int ambientLoc;
+    private readonly LightUniforms light;
     private readonly int unlitLoc;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        lightDirLoc = Raylib.GetShaderLocation(Shader, "lightDir");
-        lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientLoc = Raylib.GetShaderLocation(Shader, "ambient");
+        light = new LightUniforms(Shader);
         unlitLoc = Raylib.GetShaderLocation(Shader, "unlit");
     }
 
     public Shader Shader { get; }
 
-    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
-    {
-        Raylib.SetShaderValue(Shader, lightDirLoc, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColorLoc, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
-    }
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient) => light.Set(direction, color, ambient);
 
     public void SetUnlit(bool unlit) => Raylib.SetShaderValue(Shader, unlitLoc, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+}
+
+/// <summary>Where a shader keeps the uniforms of <see cref="LitShader.Lighting"/>, and how to set them.</summary>
+internal readonly struct LightUniforms
+{
+    private readonly Shader shader;
+    private readonly int direction;
+    private readonly int color;
+    private readonly int ambient;
+
+    public LightUniforms(Shader shader)
+    {
+        this.shader = shader;
+        direction = Raylib.GetShaderLocation(shader, "lightDir");
+        color = Raylib.GetShaderLocation(shader, "lightColor");
+        ambient = Raylib.GetShaderLocation(shader, "ambient");
+    }
+
+    public void Set(Vector3 lightDirection, Vector3 lightColor, Vector3 ambientColor)
+    {
+        Raylib.SetShaderValue(shader, direction, Vector3.Normalize(lightDirection), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, color, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, ambient, ambientColor, ShaderUniformDataType.Vec3);
+    }
 }

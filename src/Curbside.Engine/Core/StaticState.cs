@@ -29,6 +29,7 @@ public static class StaticState
         PlayerPrefs.Reset();
         Log.Reset();
         Input.Reset();
+        Clipboard.Reset();
         UiEvents.Reset();
         UiFocus.Reset();
         Resources.Reset();

@@ -23,6 +23,12 @@ public sealed partial class GameLogic
     public void StartLevel()
     {
         BuildCount++;
+        if (CustomLevel.IsPlaying)
+        {
+            StartCustomLevel();
+            return;
+        }
+
         var started = Timings.Mark();
         var idx = PlayerInfoCtrl.GetCurLevel();
         if (GeneratedLevels.IsGenerated(idx) && !GeneratedLevels.IsReady(idx))
@@ -66,6 +72,22 @@ public sealed partial class GameLogic
         {
             LeaveUnplayableLevel();
         }
+    }
+
+    // A level from a code: no catalogue entry, no cup, no tips or notices, nothing sent as a level start.
+    private void StartCustomLevel()
+    {
+        unplayable = false;
+        var level = CustomLevel.Fresh()!;
+        lastGoodLevel = level;
+        PlaceCamera(level.cameraPreset);
+        model = BoardModel.Build(level, CustomLevel.SeatLevelIndex, null);
+        movesPlayed.Clear();
+        collectFlagCount = 0;
+        CreateBusQueue();
+        BuildBoard();
+        Pump();
+        PrepareSpareRoles();
     }
 
     // Nothing of this run to fall back on: rather than an empty board, the player is told and goes home.

@@ -64,13 +64,20 @@ public sealed partial class GameLogic
     }
 
     /// <summary>The first successful tap of an attempt takes a heart, unless unlimited hearts run.</summary>
-    public void ChargeHeart() => AttemptHeart.Take(ref heartTaken);
+    public void ChargeHeart()
+    {
+        // A custom level is played for nothing.
+        if (!CustomLevel.IsPlaying)
+        {
+            AttemptHeart.Take(ref heartTaken);
+        }
+    }
 
     /// <summary>A win: the heart this attempt took comes back.</summary>
     public void ReturnHeart() => AttemptHeart.GiveBack(ref heartTaken);
 
     /// <summary>The attempt is lost for good; answers whether it cost a heart.</summary>
-    public bool ForfeitHeart(bool evenWithoutMove) => AttemptHeart.Forfeit(ref heartTaken, evenWithoutMove);
+    public bool ForfeitHeart(bool evenWithoutMove) => !CustomLevel.IsPlaying && AttemptHeart.Forfeit(ref heartTaken, evenWithoutMove);
 
     /// <summary>Refreshes every board passenger's rule state and looks.</summary>
     public void RefreshPassengers(bool reset)
@@ -132,7 +139,11 @@ public sealed partial class GameLogic
 
     private void StartWinSequence()
     {
-        PlayerInfoCtrl.failTimes = 0;
+        if (!CustomLevel.IsPlaying)
+        {
+            PlayerInfoCtrl.failTimes = 0;
+        }
+
         winObj?.SetActive(true);
         winObj?.GetComponent<Animation>()?.Play("show");
         LevelAudio.PlaySound(AudioType.Win);
@@ -146,6 +157,13 @@ public sealed partial class GameLogic
     // of an attempt loses it at once.
     private void OnLevelFail(FailDialog dialog)
     {
+        if (CustomLevel.IsPlaying)
+        {
+            // No continue to buy and no heart at stake: retry or home.
+            LevelDialogs.Open(CustomEndView.OpenFailed);
+            return;
+        }
+
         if (dialog == FailDialog.Final && ForfeitHeart(false))
         {
             PlayerInfoCtrl.showHeartMinus = true;
@@ -187,7 +205,7 @@ public sealed partial class GameLogic
             if (winLeft < 0)
             {
                 winObj?.SetActive(false);
-                LevelDialogs.Open(LevelDialogs.OpenFinishView);
+                LevelDialogs.Open(CustomLevel.IsPlaying ? CustomEndView.OpenWon : LevelDialogs.OpenFinishView);
             }
         }
     }

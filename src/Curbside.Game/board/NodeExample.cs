@@ -116,6 +116,7 @@ public sealed class NodeExample : Behaviour
     {
         Set(tunnelLeftCount[0]?.GameObject, false);
         Set(tunnelLeftCount[1]?.GameObject, false);
+        Set(NextColour?.GameObject, false);
         foreach (var d in moreDigits)
         {
             Set(d.GameObject, false);
@@ -148,6 +149,35 @@ public sealed class NodeExample : Behaviour
                 digit.Sprite = logic?.NumberSprite(text[n - 1 - i] - '0');
             }
         }
+
+        ShowNextColour(count, at);
+    }
+
+    /// <summary>The ball over the counter, in the colour of the passenger the tunnel lets out next (grey while it is hidden).</summary>
+    public ShapeRenderer? NextColour { get; private set; }
+
+    private void ShowNextColour(int count, Vector3 digitsAt)
+    {
+        var next = count > 0 && node is { passengers.Count: > 0 } && logic?.Model is { } model
+            && (uint)node.passengers[0] < (uint)model.Passengers.Length ? model.Passengers[node.passengers[0]] : null;
+        if (next == null)
+        {
+            Set(NextColour?.GameObject, false);
+            return;
+        }
+
+        if (NextColour == null)
+        {
+            var holder = Transform.Find("TunnelCount") ?? Transform;
+            NextColour = Content.Models.ModelParts.Shape(holder, "NextColour", ShapeKind.Sphere, new Vector3(0.3f), Vector3.Zero, Color.White);
+            NextColour.OutlineWidth = 0.03f;
+        }
+
+        NextColour.Transform.LocalPosition = new Vector3(0, digitsAt.Y + 0.36f, digitsAt.Z);
+        var hidden = next.isSecret;
+        NextColour.Color = hidden ? LevelLook.SecretColor : LevelLook.Body(next.passenger.color);
+        NextColour.OutlineColor = hidden ? Color.Black : LevelLook.Outline(next.passenger.color);
+        Set(NextColour.GameObject, true);
     }
 
     private const float DigitSpacing = 0.24f;

@@ -30,6 +30,7 @@ public static class GameEntry
         Content.Views.LevelEnd.LevelEndContent.Register();
         Content.Views.Events.EventsContent.Register();
         Content.Views.CollectContent.Register();
+        Content.Views.Custom.CustomTemplates.Register();
 
         // Last: links that need every subsystem above registered.
         Views.Wiring.Connect();

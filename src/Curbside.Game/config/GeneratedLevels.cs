@@ -52,8 +52,10 @@ public static class GeneratedLevels
                 return;
             }
 
+            // The cache path is taken now: a worker that starts late still writes into its own game's folder.
             CancellationToken token = cancel.Token;
-            running[index] = Task.Run(() => Produce(index, token));
+            string path = CachePath(index);
+            running[index] = Task.Run(() => Produce(index, path, token));
         }
     }
 
@@ -151,11 +153,10 @@ public static class GeneratedLevels
 
     private static LevelCfg MakeLevel(int index, CancellationToken token) => EndlessLevels.Generate(index, token).Level;
 
-    private static void Produce(int index, CancellationToken token)
+    private static void Produce(int index, string path, CancellationToken token)
     {
         try
         {
-            string path = CachePath(index);
             string? text = ReadCache(path, index);
             if (text == null)
             {
@@ -173,6 +174,8 @@ public static class GeneratedLevels
                 }
 
                 text = LevelWriter.WriteLevel(made);
+                // A shut-down game (or a replay whose data folder is gone) keeps no file.
+                token.ThrowIfCancellationRequested();
                 WriteCache(path, text);
             }
 

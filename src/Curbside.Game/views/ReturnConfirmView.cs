@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Board;
 using Curbside.Game.Content.Views.Common;
 using Curbside.Game.Profile;
 using Curbside.Game.Services;
@@ -70,6 +71,15 @@ public sealed class ReturnConfirmView : Behaviour
         }
 
         answered = true;
+        if (CustomLevel.IsPlaying)
+        {
+            // Leaving a custom level costs nothing and counts as no loss.
+            HeartBox.DropCountdown();
+            CloseView();
+            CustomLevel.GoHome();
+            return;
+        }
+
         HeartBox.ShownExtra = 0;
         var lost = LevelEndLinks.ForfeitHeart(true);
         HeartBox.DropCountdown();

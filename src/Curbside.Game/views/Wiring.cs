@@ -22,8 +22,10 @@ public static class Wiring
     public static int? BannerOrder()
     {
         int? lowest = null;
-        foreach (var canvas in ViewManager.viewCanvases)
+        var canvases = ViewManager.viewCanvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || canvas.GameObject.Name == "GameSceneView")
             {
                 continue;

@@ -40,9 +40,9 @@ public static class EndlessLevels
     /// <summary>
     /// Bound of the proof. A level worth playing is won in about one position per passenger; a
     /// candidate the solver cannot win inside this bound is dropped for the next one rather than
-    /// searched for seconds.
+    /// searched for seconds. No clock: the same index must give the same level on every machine.
     /// </summary>
-    public static readonly SolveOptions ProofBounds = new() { FocusedNodeLimit = 8_000, NodeLimit = 15_000 };
+    public static readonly SolveOptions ProofBounds = SolveOptions.NodesOnly with { FocusedNodeLimit = 8_000, NodeLimit = 15_000 };
 
     /// <summary>The plan of the level at a 0-based index (meant for indices past the catalogue).</summary>
     public static LevelPlan Plan(int index)

@@ -18,8 +18,11 @@ public static class LevelGenerator
     public const int MaxAttempts = 400;
     public const int Games = 60;
 
-    /// <summary>Bounds the generator allows the solver: a shipped level must be decided well inside verify's bound.</summary>
-    public static readonly SolveOptions GeneratorBounds = new() { FocusedNodeLimit = 100_000, NodeLimit = 400_000 };
+    /// <summary>
+    /// Bounds the generator allows the solver: a shipped level must be decided well inside verify's bound.
+    /// No clock, so a seed rebuilds the same catalogue on any machine.
+    /// </summary>
+    public static readonly SolveOptions GeneratorBounds = SolveOptions.NodesOnly with { FocusedNodeLimit = 100_000, NodeLimit = 400_000 };
 
     public static GeneratedLevel Generate(LevelPlan plan, int seed)
     {

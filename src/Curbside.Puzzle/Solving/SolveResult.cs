@@ -43,4 +43,10 @@ public sealed record SolveOptions
     public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(10);
 
     public static readonly SolveOptions Default = new();
+
+    /// <summary>
+    /// The node bounds alone, without the clock: the verdict is then the same on every machine and
+    /// under any load, which levels that are made or proven from a seed depend on.
+    /// </summary>
+    public static readonly SolveOptions NodesOnly = new() { TimeLimit = Timeout.InfiniteTimeSpan };
 }

@@ -47,8 +47,9 @@ public sealed class Solver
         nodes = 0;
 
         // The timers only raise a flag that the search reads between positions.
+        bool timed = options.TimeLimit != Timeout.InfiniteTimeSpan;
         using var whole = new CancellationTokenSource(options.TimeLimit);
-        using (var half = new CancellationTokenSource(options.TimeLimit / 2))
+        using (var half = new CancellationTokenSource(timed ? options.TimeLimit / 2 : Timeout.InfiniteTimeSpan))
         {
             deadline = half.Token;
             Verdict first = Run(root, true, Math.Min(options.FocusedNodeLimit, options.NodeLimit));

@@ -28,6 +28,13 @@ public static class LevelChecks
             return problems;
         }
 
+        // Queues and tunnels beyond the bounds are refused before anything counts their passengers.
+        if ((level.busConfigs?.Length ?? 0) > 0 && LevelBounds.Problem(level) is { } outOfBounds)
+        {
+            problems.Add(outOfBounds);
+            return problems;
+        }
+
         CellArray Cell(int x, int y) => rows[y].cellArray![x];
         bool inBoard(int x, int y) => x >= 0 && y >= 0 && x < level.gridX && y < level.gridY;
         var fed = new HashSet<(int, int)>();

@@ -118,6 +118,24 @@ public sealed class LevelBuildTests
         }
     }
 
+    [Fact]
+    public void A_tunnel_shows_the_colour_it_lets_out_next_and_nothing_once_it_is_empty()
+    {
+        using var s = LevelScene.Open(0, [TestLevels.Make([". 2", "T^3,4 2"], "3:1", "4:1", "2:2")]);
+        var tunnel = s.Logic.nodeGrid[0, 1]!;
+        s.Host.StepSeconds(0.6f);
+
+        // The first passenger stands on the fed cell at once; the ball shows the one after it.
+        Assert.Equal(3, s.Logic.nodeGrid[0, 0]!.occupant?.passenger?.color);
+        Assert.True(tunnel.NextColour!.GameObject.ActiveSelf);
+        Assert.Equal(LevelLook.Body(4), tunnel.NextColour.Color);
+
+        s.Tap(0, 0);
+        s.Host.StepSeconds(2f);
+        Assert.Equal(4, s.Logic.nodeGrid[0, 0]!.occupant?.passenger?.color);
+        Assert.False(tunnel.NextColour.GameObject.ActiveSelf);
+    }
+
     private static List<(string Digit, float X)> Shown(NodeExample cell) =>
         cell.Transform.Find("TunnelCount")!.GameObject.GetComponentsInChildren<SpriteRenderer>()
             .Where(r => r.GameObject.ActiveSelf)

@@ -31,7 +31,7 @@ public sealed class LevelFileTests(ITestOutputHelper output)
 
         Assert.Null(LevelCheck.Problem(level));
         Assert.True(level.cameraPreset is { cameraFov: > 0 }, "the level places the camera");
-        var solved = new Solver().Solve(level, index);
+        var solved = new Solver(SolveOptions.NodesOnly).Solve(level, index);
         output.WriteLine("level " + index + ": " + solved.Verdict + ", " + solved.Taps.Count + " taps: " + string.Join(" ", solved.Taps));
         Assert.Equal(Verdict.Solvable, solved.Verdict);
         Assert.Empty(host.Errors);

@@ -1,4 +1,5 @@
 using Curbside.Levels.Cli;
+using Curbside.Puzzle.Solving;
 using Curbside.Puzzle.Verify;
 
 namespace Curbside.Game.Tests.LevelContent;
@@ -8,7 +9,7 @@ public class CatalogueVerifyTests
     [Fact]
     public void Every_shipped_level_is_valid_and_the_solver_wins_it()
     {
-        List<LevelReport> reports = Verifier.Run(ShippedCatalogue.ConfigDir);
+        List<LevelReport> reports = Verifier.Run(ShippedCatalogue.ConfigDir, SolveOptions.NodesOnly);
         Assert.True(reports.Count >= 200);
         var bad = reports.Where(r => !r.Ok).Select(r => r.Line()).ToList();
         Assert.True(bad.Count == 0, string.Join('\n', bad));

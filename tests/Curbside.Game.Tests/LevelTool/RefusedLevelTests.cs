@@ -2,8 +2,9 @@ using System.Text;
 using Curbside.Game.Board;
 using Curbside.Game.Tests.Board;
 using Curbside.Levels.Cli;
+using Curbside.Puzzle.Generation;
 using Curbside.Puzzle.Levels;
-using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Verify;
 
 namespace Curbside.Game.Tests.LevelTool;
 
@@ -56,6 +57,18 @@ public sealed class RefusedLevelTests : IDisposable
 
         Assert.NotNull(problem);
         Assert.Contains(Field[name], problem, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadLevels))]
+    public void The_verifier_and_the_generated_level_cache_refuse_it_without_solving(string name, string json)
+    {
+        LevelCfg level = LevelJson.ParseLevel(json)!;
+
+        List<string> problems = LevelChecks.Problems(level);
+
+        Assert.True(problems.Count > 0, name + " passes the verifier's checks");
+        Assert.Equal(problems[0], EndlessLevels.Disproof(level, 300));
     }
 
     [Theory]

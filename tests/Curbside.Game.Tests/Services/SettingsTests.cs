@@ -40,6 +40,7 @@ public sealed class SettingsTests
     [InlineData("""{ "logServer": 5 }""")]
     [InlineData("""{ "analytics": { "enabled": "yes" } }""")]
     [InlineData("""{ "analytics": null, "standIns": null, "privacyPage": null }""")]
+    [InlineData("""{ "achievementIds": [ null ], "standIns": { "storePrices": { "1": null } } }""")]
     public void A_users_file_of_the_wrong_shape_is_named_and_the_shipped_settings_stay(string text)
     {
         var host = Svc.Begin();
@@ -54,7 +55,9 @@ public sealed class SettingsTests
             Assert.Equal("https://example.com/curbside/privacy", s.PrivacyPage);
             Assert.Equal("curbside-desktop-analytics", s.Analytics.Key);
             Assert.NotNull(s.StandIns.AdNetwork);
-            Assert.Contains(host.Logged, l => l.Message.Contains(file, StringComparison.Ordinal) || l.Message.Contains("user's file", StringComparison.Ordinal));
+            Assert.DoesNotContain(null, s.AchievementIds);
+            Assert.DoesNotContain(null, s.StandIns.StorePrices.Values);
+            Assert.Contains(host.Logged, l => l.Message.Contains(file, StringComparison.Ordinal));
             Assert.DoesNotContain(host.Logged, l => l.Type == Curbside.Engine.LogType.Exception);
         }
         finally

@@ -10,7 +10,7 @@ namespace Curbside.Levels.Cli;
 /// </summary>
 public static class LevelsCommandLine
 {
-    public static RootCommand Root() => new("Curbside level tool: solve, generate, verify, replay and chart the level catalogue.")
+    public static RootCommand Root() => new("Curbside level tool: solve, generate, verify, replay, chart and encode levels.")
     {
         SolveCommand.Build(),
         GenerateCommand.Build(),
@@ -20,6 +20,8 @@ public static class LevelsCommandLine
         CrashCommands.BuildKill(),
         CrashCommands.BuildPlay(),
         SoakCommand.Build(),
+        CodeCommands.BuildEncode(),
+        CodeCommands.BuildDecode(),
     };
 
     public static int Run(IReadOnlyList<string> args, TextWriter? output = null, TextWriter? error = null)

@@ -49,6 +49,25 @@ public static class HudTemplate
         var spinner = Ui.Image(hint.Transform, "Spinner", new Vector2(38, -38), new Vector2(50, 50), Color.White, 0, Ui9("spinner"));
         spinner.RaycastTarget = false;
         spinner.GameObject.SetActive(false);
+
+        // The bar spans the window: the level sits in the top-left corner and the gear in the top-right
+        // one, also in a window wider than the phone's column.
+        var bar = top.Rect!;
+        bar.AnchorMin = new Vector2(0, 1);
+        bar.AnchorMax = new Vector2(1, 1);
+        bar.SizeDelta = new Vector2(0, 110);
+        PinToSide(pill.Rect!, 0);
+        PinToSide(level.Rect!, 0);
+        PinToSide(setting.Rect!, 1);
+        PinToSide(hint.Rect!, 1);
+    }
+
+    // Keeps a part's place from the 1080-wide column, measured from the left (0) or right (1) edge.
+    private static void PinToSide(RectTransform part, float side)
+    {
+        var x = part.AnchoredPosition.X + (side == 0 ? 540 : -540);
+        part.AnchorMin = part.AnchorMax = new Vector2(side, 0.5f);
+        part.AnchoredPosition = part.AnchoredPosition with { X = x };
     }
 
     private static void BuildBottom(Transform root)

@@ -56,6 +56,11 @@ public static class Settings
         if (user != null)
         {
             var merged = (JsonObject)shipped.DeepClone();
+            if (DropNulls(user))
+            {
+                Log.Warning("settings: nulls in " + userFile + " ignored; the shipped values stay");
+            }
+
             Merge(merged, user);
             if (Deserialize(merged, userFile) is { } withUser)
             {
@@ -121,6 +126,47 @@ public static class Settings
         }
     }
 
+    // No setting is meant to be missing, in a record or a list: a null in the user's file leaves the shipped value.
+    private static bool DropNulls(JsonNode? node)
+    {
+        var dropped = false;
+        switch (node)
+        {
+            case JsonObject o:
+                foreach (var (key, value) in o.ToArray())
+                {
+                    if (value == null)
+                    {
+                        o.Remove(key);
+                        dropped = true;
+                    }
+                    else
+                    {
+                        dropped |= DropNulls(value);
+                    }
+                }
+
+                break;
+            case JsonArray a:
+                for (var i = a.Count - 1; i >= 0; i--)
+                {
+                    if (a[i] == null)
+                    {
+                        a.RemoveAt(i);
+                        dropped = true;
+                    }
+                    else
+                    {
+                        dropped |= DropNulls(a[i]);
+                    }
+                }
+
+                break;
+        }
+
+        return dropped;
+    }
+
     private static void Unfold(JsonNode? node)
     {
         switch (node)
@@ -148,13 +194,6 @@ public static class Settings
         foreach (var (key, value) in source.ToArray())
         {
             var existingKey = target.Select(p => p.Key).FirstOrDefault(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) ?? key;
-            if (value == null)
-            {
-                // No setting is meant to be missing: a null leaves the shipped value.
-                Log.Warning("settings: " + key + " is null in the user's file; the shipped value stays");
-                continue;
-            }
-
             if (value is JsonObject so && target[existingKey] is JsonObject to)
             {
                 Merge(to, so);

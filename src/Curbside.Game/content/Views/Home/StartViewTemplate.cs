@@ -17,12 +17,14 @@ internal static class StartViewTemplate
         var root = new GameObject("StartView", parent, ui: true);
         root.Rect!.Stretch();
         var view = root.AddComponent<StartView>();
+        root.AddComponent<CustomPasteKey>();
 
         var main = new GameObject("Main", root.Transform, ui: true);
         main.Rect!.Stretch();
         LevelMapTemplate.Build(main.Transform);
         CollectBarTemplate.Build(main.Transform, view);
         BottomBarTemplate.BuildStartButton(main.Transform, view);
+        Custom.CustomTemplates.BuildBadge(main.Transform);
         HomeLinks.BuildActivityButtons(main);
         HomeLinks.BuildAlbumWidget(main);
 
