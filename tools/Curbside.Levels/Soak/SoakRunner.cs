@@ -104,6 +104,12 @@ public static class SoakRunner
                 Check(report, host, ref seen, at, settled: true);
                 if (GameLogic.Instance?.Model is { } now && now == model)
                 {
+                    if (now.IsWon && !won)
+                    {
+                        // The win banner runs before the level-complete view opens to be answered.
+                        host.StepSeconds(GameLogic.WinBannerSeconds + 0.25f);
+                    }
+
                     won |= now.IsWon;
                     failed |= now.IsFailed;
                     Break(report, at, SoakInvariants.Passengers(now, total));
