@@ -1,21 +1,30 @@
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Services;
 
 namespace Curbside.Game.Views;
 
 /// <summary>
-/// Keeps a dialog's parts above the bottom banner: a part whose lower edge would sit behind the banner
-/// moves up by what it lacks, as far as the top of the screen allows. Full-screen parts (the dim) stay,
-/// so the dim still covers the banner.
+/// Keeps a dialog's parts above the bottom banner and inside a low window. A window shorter than the
+/// reference canvas (a landscape one) scales the whole dialog down just enough for its centred parts
+/// to fit between the banner and the top edge; its root grows by as much, so the dim still covers the
+/// window. Then a part whose lower edge would sit behind the banner moves up by what it lacks, as far
+/// as the top of the screen allows. Full-screen parts (the dim) stay, so the dim still covers the banner.
 /// </summary>
 public sealed class BannerRoom : Behaviour
 {
     // A little air between a dialog's lowest button and the banner.
     private const float Gap = 12;
 
+    // Air kept above and below a dialog scaled to fit a low window.
+    private const float FitMargin = 24;
+
     private readonly Dictionary<RectTransform, float> baseY = new(ReferenceEqualityComparer.Instance);
     private float applied;
     private float shownHeight = -1;
+
+    /// <summary>How much the dialog is scaled down to fit the window (1 when it fits as built).</summary>
+    public float FitScale { get; private set; } = 1;
 
     protected override void LateUpdate()
     {
@@ -32,8 +41,32 @@ public sealed class BannerRoom : Behaviour
             return;
         }
 
-        var rootHalf = root.LocalRect.Height / 2;
+        Fit(root, banner);
+        var s = FitScale;
+        var rootHalf = root.LocalRect.Height * s / 2;
         var rootCentre = root.CanvasCenter.Y;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.GetChild(i) is not RectTransform part || part.AnchorMin != part.AnchorMax)
+            {
+                continue;
+            }
+
+            part.AnchoredPosition = part.AnchoredPosition with { Y = baseY[part] };
+            var half = part.LocalRect.Height * s / 2;
+            var centre = part.CanvasCenter.Y;
+            var lacking = (rootCentre - rootHalf + banner + (banner > 0 ? Gap : 0)) - (centre - half);
+            var room = (rootCentre + rootHalf) - (centre + half);
+            var shift = Math.Clamp(lacking, 0, Math.Max(0, room));
+            part.AnchoredPosition = part.AnchoredPosition with { Y = baseY[part] + (shift / s) };
+        }
+    }
+
+    // The centred parts as built need a height; a window lower than the reference that lacks it
+    // scales the dialog down. A portrait window keeps the dialog as built.
+    private void Fit(RectTransform root, float banner)
+    {
+        var needed = 0f;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             if (Transform.GetChild(i) is not RectTransform part || part.AnchorMin != part.AnchorMax)
@@ -47,13 +80,28 @@ public sealed class BannerRoom : Behaviour
                 baseY[part] = y;
             }
 
-            part.AnchoredPosition = part.AnchoredPosition with { Y = y };
-            var half = part.LocalRect.Height / 2;
-            var centre = part.CanvasCenter.Y;
-            var lacking = (rootCentre - rootHalf + banner + (banner > 0 ? Gap : 0)) - (centre - half);
-            var room = (rootCentre + rootHalf) - (centre + half);
-            var shift = Math.Clamp(lacking, 0, Math.Max(0, room));
-            part.AnchoredPosition = part.AnchoredPosition with { Y = y + shift };
+            if (MathF.Abs(part.AnchorMin.Y - 0.5f) < 0.01f)
+            {
+                var size = part.Size.Y;
+                var centre = y + ((0.5f - part.Pivot.Y) * size);
+                needed = MathF.Max(needed, (MathF.Abs(centre) + (size / 2)) * 2);
+            }
+        }
+
+        var window = Canvas.RootSize.Y;
+        var room = window - banner - (2 * FitMargin);
+        var s = window < Canvas.ReferenceResolution.Y - 0.5f && needed > room && needed > 0 ? Math.Max(0.5f, room / needed) : 1f;
+        if (MathF.Abs(s - FitScale) < 0.001f && s == 1f)
+        {
+            return;
+        }
+
+        FitScale = s;
+        root.LocalScale = new Vector3(s, s, 1);
+        if (root.AnchorMin != root.AnchorMax)
+        {
+            var parent = (root.Parent as RectTransform)?.Size ?? Canvas.RootSize;
+            root.SizeDelta = (root.AnchorMax - root.AnchorMin) * parent * ((1 / s) - 1);
         }
     }
 }
