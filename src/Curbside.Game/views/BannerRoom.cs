@@ -20,6 +20,11 @@ public sealed class BannerRoom : Behaviour
     private const float FitMargin = 24;
 
     private readonly Dictionary<RectTransform, float> baseY = new(ReferenceEqualityComparer.Instance);
+
+    // The largest scale each centred part has shown: an open animation starts small, the card's
+    // resting size is what must fit.
+    private readonly Dictionary<RectTransform, float> restScale = new(ReferenceEqualityComparer.Instance);
+    private float fitNeeded = -1;
     private float applied;
     private float shownHeight = -1;
 
@@ -29,19 +34,21 @@ public sealed class BannerRoom : Behaviour
     protected override void LateUpdate()
     {
         var banner = AdStage.Current?.BottomBannerHeight ?? 0;
-        if (MathF.Abs(banner - applied) < 0.5f && MathF.Abs(Canvas.RootSize.Y - shownHeight) < 0.5f)
+        var needed = Needed();
+        if (MathF.Abs(banner - applied) < 0.5f && MathF.Abs(Canvas.RootSize.Y - shownHeight) < 0.5f && MathF.Abs(needed - fitNeeded) < 0.5f)
         {
             return;
         }
 
         applied = banner;
         shownHeight = Canvas.RootSize.Y;
+        fitNeeded = needed;
         if (Rect is not { } root)
         {
             return;
         }
 
-        Fit(root, banner);
+        Fit(root, banner, needed);
         var s = FitScale;
         var rootHalf = root.LocalRect.Height * s / 2;
         var rootCentre = root.CanvasCenter.Y;
@@ -62,9 +69,8 @@ public sealed class BannerRoom : Behaviour
         }
     }
 
-    // The centred parts as built need a height; a window lower than the reference that lacks it
-    // scales the dialog down. A portrait window keeps the dialog as built.
-    private void Fit(RectTransform root, float banner)
+    // The height the centred parts need at rest, around the root's centre.
+    private float Needed()
     {
         var needed = 0f;
         for (var i = 0; i < Transform.ChildCount; i++)
@@ -82,12 +88,23 @@ public sealed class BannerRoom : Behaviour
 
             if (MathF.Abs(part.AnchorMin.Y - 0.5f) < 0.01f)
             {
-                var size = part.Size.Y;
-                var centre = y + ((0.5f - part.Pivot.Y) * size);
-                needed = MathF.Max(needed, (MathF.Abs(centre) + (size / 2)) * 2);
+                var scale = MathF.Max(restScale.GetValueOrDefault(part, 1f), MathF.Abs(part.LocalScale.Y));
+                restScale[part] = scale;
+
+                // The part's pivot as built, and what its own parts (a close button on the corner,
+                // a button under the card) reach above and below it.
+                var (below, above) = Reach(part);
+                needed = MathF.Max(needed, 2 * MathF.Max(MathF.Abs(y + (scale * above)), MathF.Abs(y + (scale * below))));
             }
         }
 
+        return needed;
+    }
+
+    // A window lower than the reference that lacks the needed height scales the dialog down. A
+    // portrait window keeps the dialog as built.
+    private void Fit(RectTransform root, float banner, float needed)
+    {
         var window = Canvas.RootSize.Y;
         var room = window - banner - (2 * FitMargin);
         var s = window < Canvas.ReferenceResolution.Y - 0.5f && needed > room && needed > 0 ? Math.Max(0.5f, room / needed) : 1f;
@@ -103,5 +120,26 @@ public sealed class BannerRoom : Behaviour
             var parent = (root.Parent as RectTransform)?.Size ?? Canvas.RootSize;
             root.SizeDelta = (root.AnchorMax - root.AnchorMin) * parent * ((1 / s) - 1);
         }
+    }
+
+    // How far a part and its direct children reach below and above its pivot, as built.
+    private static (float Below, float Above) Reach(RectTransform part)
+    {
+        var rect = part.LocalRect;
+        float below = rect.Y, above = rect.Y + rect.Height;
+        for (var i = 0; i < part.ChildCount; i++)
+        {
+            if (part.GetChild(i) is not RectTransform child || !child.GameObject.ActiveSelf || child.AnchorMin != child.AnchorMax)
+            {
+                continue;
+            }
+
+            var size = child.Size.Y;
+            var centre = child.PivotInParent.Y + ((0.5f - child.Pivot.Y) * size);
+            below = MathF.Min(below, centre - (size / 2));
+            above = MathF.Max(above, centre + (size / 2));
+        }
+
+        return (below, above);
     }
 }
