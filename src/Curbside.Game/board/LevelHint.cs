@@ -40,11 +40,15 @@ public sealed class LevelHint : Behaviour
         }
 
         ResetForNewLevel(logic);
-        if (hintsThisLevel > 0 && PlayerInfoCtrl.GetCoin() < GameConst.HintPrice)
+        if (hintsThisLevel > 0 && !CustomLevel.IsPlaying && PlayerInfoCtrl.GetCoin() < GameConst.HintPrice)
         {
             LevelDialogs.ShowToast(ConfigCtrl.GetStringByKey(LangKeys.NotEnoughScore));
             return;
         }
+
+        // The last answer was for an earlier position.
+        Hinted = null;
+        Suggested = null;
 
         // The copy is made and settled here, on the main thread; the worker only reads its own copy.
         var root = m.Clone();
@@ -116,7 +120,8 @@ public sealed class LevelHint : Behaviour
             return;
         }
 
-        if (hintsThisLevel > 0)
+        // Hints in a custom level are free: it is played for nothing.
+        if (hintsThisLevel > 0 && !CustomLevel.IsPlaying)
         {
             PlayerInfoCtrl.SetCoin(PlayerInfoCtrl.GetCoin() - GameConst.HintPrice);
         }

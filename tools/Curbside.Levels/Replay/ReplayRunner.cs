@@ -22,13 +22,16 @@ public static class ReplayRunner
     /// <summary>Game time a token may take to settle before the replay moves on anyway.</summary>
     public const float SettleSeconds = 60f;
 
+    /// <summary>Real time a hint's search may take; its node bound ends it long before.</summary>
+    public static readonly TimeSpan HintTimeout = TimeSpan.FromMinutes(2);
+
     private static readonly string[] FailDialogs = ["FailView", "BombFailView", "FailConfirmView"];
 
     // Buttons that answer the dialogs shown at a level's start, most likely first.
     private static readonly string[] AnswerButtons = ["ConfirmBtn", "GetBtn", "CloseBtn", "OkBtn", "Continue", "Close"];
 
     /// <summary>Plays the tokens; the game keeps its profile, log and analytics in dataDir.</summary>
-    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<Move> tokens, string dataDir)
+    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<ReplayToken> tokens, string dataDir)
     {
         ArgumentNullException.ThrowIfNull(tokens);
         HeadlessHost host = HeadlessHost.Begin(resourcesPath: resources);
@@ -57,11 +60,14 @@ public static class ReplayRunner
         WaitSettled(host);
 
         var steps = new List<ReplayStep>();
-        foreach (Move t in tokens)
+        foreach (ReplayToken token in tokens)
         {
-            string result = t.Booster is { } booster ? UseBooster(host, ItemOf(booster)) : TapCell(host, t.X, t.Y);
+            Move t = token.Move;
+            string result = token.IsHint ? PlayHint(host)
+                : t.Booster is { } booster ? UseBooster(host, ItemOf(booster))
+                : TapCell(host, t.X, t.Y);
             WaitSettled(host);
-            steps.Add(new ReplayStep(t.ToString(), result));
+            steps.Add(new ReplayStep(token.ToString(), result));
         }
 
         BoardModel m = GameLogic.Instance!.Model!;
@@ -76,6 +82,35 @@ public static class ReplayRunner
             : ReplayResult.Playing;
         int seated = m.waitingPassengers.Count;
         return new ReplayResult(outcome, dialogs.Opened.ToList(), m.BusExList.Count, m.passengerExList.Count - seated, seated, steps);
+    }
+
+    // Presses the bulb with coins enough for its price, waits for the search (real time: the worker
+    // does not run on game time) and taps the passenger the hint shows.
+    private static string PlayHint(HeadlessHost host)
+    {
+        GameObject? button = GameSceneView.instance?.HintButton;
+        LevelHint? hint = GameLogic.Instance?.GetComponent<LevelHint>();
+        if (button == null || hint == null)
+        {
+            return "unavailable";
+        }
+
+        if (PlayerInfoCtrl.GetCoin() < GameConst.HintPrice)
+        {
+            PlayerInfoCtrl.SetCoin(GameConst.HintPrice);
+        }
+
+        host.Tap(button);
+
+        // No search starts on a level that is over.
+        if (!hint.Searching || !hint.WaitForSearch(HintTimeout))
+        {
+            return "unavailable";
+        }
+
+        // The frame after the answer puts it on the board.
+        host.Step(2);
+        return hint.Hinted is var (x, y) ? TapCell(host, x, y) : "unavailable";
     }
 
     private static string TapCell(HeadlessHost host, int x, int y)
