@@ -19,7 +19,10 @@ public static class CustomLevel
     public const int SeatLevelIndex = EndlessLevels.CatalogueSize;
 
     /// <summary>The solver's bound for a verdict: a level it cannot settle within is "too big to decide".</summary>
-    public static readonly SolveOptions CheckBounds = new() { NodeLimit = 300_000, TimeLimit = TimeSpan.FromSeconds(4) };
+    public static readonly SolveOptions DefaultCheckBounds = new() { NodeLimit = 300_000, TimeLimit = TimeSpan.FromSeconds(4) };
+
+    /// <summary>The bound in use; tests narrow it to see the undecided answer.</summary>
+    internal static SolveOptions CheckBounds { get; set; } = DefaultCheckBounds;
 
     private static string? levelText;
 
@@ -93,5 +96,9 @@ public static class CustomLevel
         };
     }
 
-    internal static void ResetStatics() => Clear();
+    internal static void ResetStatics()
+    {
+        Clear();
+        CheckBounds = DefaultCheckBounds;
+    }
 }

@@ -8,7 +8,7 @@ namespace Curbside.Game.Board;
 /// its place and the board cell beside it; a tile whose choice depends on that cell's final piece
 /// looks again two frames later.
 /// </summary>
-public sealed class NodeDisableEx : Behaviour
+public sealed class NodeDisableEx : Behaviour, IPooled
 {
     public GameObject? Disable;
     public DisableShape roundDisable = DisableShape.BigFull;
@@ -71,11 +71,7 @@ public sealed class NodeDisableEx : Behaviour
 
     private void ShowShape()
     {
-        if (shapeObj != null)
-        {
-            Destroy(shapeObj);
-        }
-
+        GiveShape();
         shapeObj = logic?.CreateWallPiece(roundDisable, Disable?.Transform);
         if (roundDisable == DisableShape.Cross && logic != null)
         {
@@ -83,5 +79,39 @@ public sealed class NodeDisableEx : Behaviour
             var (grid, x, y) = (logic.blockedGrid, fx - 4, fy);
             Content.Models.WallPieces.FillNotches(shapeObj, (sx, sz) => WallShapes.DiagonalIsWall(grid, x + sx, y - sz));
         }
+    }
+
+    private void GiveShape()
+    {
+        if (shapeObj == null)
+        {
+            return;
+        }
+
+        if (logic != null)
+        {
+            logic.GiveWallPiece(shapeObj);
+        }
+        else
+        {
+            Destroy(shapeObj);
+        }
+
+        shapeObj = null;
+    }
+
+    public void OnTakenFromPool()
+    {
+    }
+
+    public void OnGivenToPool()
+    {
+        GiveShape();
+        roundDisable = DisableShape.BigFull;
+        keepShape = false;
+        fx = fy = gridX = gridY = 0;
+        step = 0;
+        stepFrame = 0;
+        logic = null;
     }
 }

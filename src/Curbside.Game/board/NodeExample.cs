@@ -10,7 +10,7 @@ namespace Curbside.Game.Board;
 /// or the wall piece of a blocked cell, which it chooses over the next frames once its neighbours have
 /// chosen theirs.
 /// </summary>
-public sealed class NodeExample : Behaviour
+public sealed class NodeExample : Behaviour, IPooled
 {
     public PathNode? node;
     public GameObject? normal;
@@ -235,17 +235,52 @@ public sealed class NodeExample : Behaviour
 
     private void ShowShape()
     {
-        if (shapeObj != null)
-        {
-            Destroy(shapeObj);
-        }
-
+        GiveShape();
         shapeObj = logic?.CreateWallPiece(roundDisable, Disable?.Transform);
         if (roundDisable == DisableShape.Cross && logic != null && node != null)
         {
             var (grid, x, y) = (logic.blockedGrid, node.x, node.y);
             Content.Models.WallPieces.FillNotches(shapeObj, (sx, sz) => WallShapes.DiagonalIsWall(grid, x + sx, y - sz));
         }
+    }
+
+    private void GiveShape()
+    {
+        if (shapeObj == null)
+        {
+            return;
+        }
+
+        if (logic != null)
+        {
+            logic.GiveWallPiece(shapeObj);
+        }
+        else
+        {
+            Destroy(shapeObj);
+        }
+
+        shapeObj = null;
+    }
+
+    public void OnTakenFromPool()
+    {
+    }
+
+    public void OnGivenToPool()
+    {
+        GiveShape();
+        HideCounter();
+        node = null;
+        tunnelExit = null;
+        tunnelSource = null;
+        selfIsTunnelOutNodex = false;
+        occupant = null;
+        waitingPassenger = null;
+        roundDisable = DisableShape.BigFull;
+        shapeStep = 0;
+        shapeFrame = 0;
+        logic = null;
     }
 
     private void ShowTunnel(int direction)

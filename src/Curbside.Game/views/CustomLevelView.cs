@@ -28,6 +28,9 @@ public sealed class CustomLevelView : Behaviour
 
     private LevelCfg? level;
     private string code = string.Empty;
+
+    // What the code field holds: typed, or the last code that was pasted.
+    private string entered = string.Empty;
     private Task<SolveResult>? check;
 
     /// <summary>The verdict of the code on show, once the solver has answered.</summary>
@@ -36,7 +39,10 @@ public sealed class CustomLevelView : Behaviour
     public static CustomLevelView? Instance => viewObj?.GetComponent<CustomLevelView>();
 
     /// <summary>Opens the dialog (or brings the open one) and reads the clipboard into it.</summary>
-    public static CustomLevelView? OpenWithClipboard()
+    public static CustomLevelView? OpenWithClipboard() => Open(Clipboard.GetText());
+
+    /// <summary>Opens the dialog (or brings the open one) and reads a code into it.</summary>
+    public static CustomLevelView? Open(string text)
     {
         if (Instance == null)
         {
@@ -44,7 +50,7 @@ public sealed class CustomLevelView : Behaviour
         }
 
         CustomLevelView? view = Instance;
-        view?.Load(Clipboard.GetText());
+        view?.Load(text);
         return view;
     }
 
@@ -79,6 +85,13 @@ public sealed class CustomLevelView : Behaviour
             return;
         }
 
+        entered = trimmed;
+        Accept(read, trimmed);
+    }
+
+    // A code that reads: it is shown and the solver starts on it.
+    private void Accept(LevelCfg read, string trimmed)
+    {
         level = read;
         code = trimmed;
         Verdict = null;
@@ -90,8 +103,63 @@ public sealed class CustomLevelView : Behaviour
 
     private static string Shown(string text) => text.Length <= ShownCodeLength ? text : text[..ShownCodeLength] + "…";
 
+    // While typing, the end of the text is what matters.
+    private static string ShownTail(string text) => text.Length <= ShownCodeLength ? text + "|" : "…" + text[^ShownCodeLength..] + "|";
+
+    /// <summary>The field after typed characters or Backspace: it is checked as it stands.</summary>
+    public void Edit(string text)
+    {
+        entered = text.Length > Puzzle.Levels.LevelCode.MaxCodeLength ? text[..Puzzle.Levels.LevelCode.MaxCodeLength] : text;
+        LevelCfg? read = Puzzle.Levels.LevelCode.TryDecode(entered, out string error);
+        if (read != null)
+        {
+            Accept(read, entered.Trim());
+            ViewParts.SetLiteral(this, CodePath, ShownTail(entered));
+            return;
+        }
+
+        level = null;
+        check = null;
+        Verdict = null;
+        SetPlayable(false);
+        ViewParts.SetLiteral(this, CodePath, ShownTail(entered));
+        if (entered.Length == 0)
+        {
+            ViewParts.SetLiteral(this, VerdictPath, string.Empty);
+        }
+        else
+        {
+            ViewParts.SetLiteral(this, VerdictPath, ConfigCtrl.FormatByKey("customBadCode", error));
+        }
+    }
+
+    private void ReadTyping()
+    {
+        string typed = Input.TypedText;
+        bool back = Input.GetKeyDown(Key.Backspace) && entered.Length > 0;
+        if (Input.GetKey(Key.Control) || (typed.Length == 0 && !back))
+        {
+            return;
+        }
+
+        var text = new System.Text.StringBuilder(back ? entered[..^1] : entered);
+        foreach (char c in typed)
+        {
+            if (c > ' ' && c < 0x7F)
+            {
+                text.Append(c);
+            }
+        }
+
+        if (text.ToString() != entered)
+        {
+            Edit(text.ToString());
+        }
+    }
+
     protected override void Update()
     {
+        ReadTyping();
         if (check is not { IsCompleted: true } done)
         {
             return;
@@ -128,9 +196,11 @@ public sealed class CustomLevelView : Behaviour
 
     private void SetPlayable(bool on)
     {
-        if (ViewParts.Find(this, PlayPath)?.GetComponent<Button>() is { } play)
+        if (ViewParts.Find(this, PlayPath) is { } play && play.GetComponent<Button>() is { } button)
         {
-            play.Interactable = on;
+            // Until the verdict shows, Play is faded and takes no press.
+            button.Interactable = on;
+            play.GetOrAddComponent<CanvasGroup>().Alpha = on ? 1f : 0.5f;
         }
     }
 

@@ -22,6 +22,7 @@ internal static class CustomTemplates
     {
         Resources.RegisterTemplate(CustomLevelView.Path, BuildLevelView);
         Resources.RegisterTemplate(CustomEndView.Path, BuildEndView);
+        CustomCheckScene.Register();
     }
 
     /// <summary>The badge beside the start button (the album stands on its other side).</summary>
