@@ -106,9 +106,9 @@ public sealed class RectTransformTests : EngineTest
         Screen.Height = 1000;
         Host.Step();
 
-        // The whole reference stays visible: the height decides and the width grows.
-        Assert.Equal(1000f / 1920f, Canvas.ScaleFactor, 4);
-        Near(new Vector2(1920, 1920), root.Size);
+        // A square window shows the shorter landscape area: the height decides and the width grows.
+        Assert.Equal(1000f / Canvas.LandscapeReferenceHeight, Canvas.ScaleFactor, 4);
+        Near(new Vector2(Canvas.LandscapeReferenceHeight, Canvas.LandscapeReferenceHeight), root.Size);
         Near(new Vector2(500, 500), Canvas.CanvasToScreen(Vector2.Zero));
         Near(new Vector2(0, 0), Canvas.ScreenToCanvas(new Vector2(500, 500)));
     }
