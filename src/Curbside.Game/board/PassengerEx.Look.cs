@@ -17,6 +17,14 @@ public sealed partial class PassengerEx
     private Color shownOutline;
     private float shownWidth = -1f;
 
+    private void ForgetShownLook()
+    {
+        shownMarks = -1;
+        shownBody = default;
+        shownOutline = default;
+        shownWidth = -1f;
+    }
+
     /// <summary>Mirrors the rule state: collider, activation, colour and outline, and the marks.</summary>
     public void ApplyState()
     {

@@ -71,7 +71,7 @@ public class SolverTests
     }
 
     [Fact]
-    public void A_search_out_of_time_stops_undecided_however_many_nodes_it_may_expand()
+    public void A_search_out_of_time_or_cancelled_stops_undecided_however_many_nodes_it_may_expand()
     {
         // A full 10 x 10 board of ten colours in a shuffled queue: the full search runs for minutes.
         var rng = new Random(5);
@@ -84,6 +84,12 @@ public class SolverTests
 
         Assert.Null(r.Solvable);
         Assert.Equal(0, r.Nodes);
+        // The hint's search is stopped by a tap through the same flag.
+        using var tapped = new CancellationTokenSource();
+        tapped.Cancel();
+        SolveResult stopped = new Solver(SolveOptions.NodesOnly).Solve(BoardModel.BuildForSearch(level, 0), tapped.Token);
+        Assert.Null(stopped.Solvable);
+        Assert.Equal(0, stopped.Nodes);
     }
 
     [Fact]

@@ -115,17 +115,18 @@ public static class ReplayRunner
             PlayerInfoCtrl.SetCoin(GameConst.HintPrice);
         }
 
+        int answers = hint.Answers;
         host.Tap(button);
 
-        // No search starts on a level that is over.
-        if (!hint.Searching || !hint.WaitForSearch(HintTimeout))
+        // A small board may have its answer within the tap's own frames; a level that is over starts no search.
+        if (hint.Searching && !hint.WaitForSearch(HintTimeout))
         {
             return "unavailable";
         }
 
         // The frame after the answer puts it on the board.
         host.Step(2);
-        return hint.Hinted is var (x, y) ? TapCell(host, x, y) : "unavailable";
+        return hint.Answers > answers && hint.Hinted is var (x, y) ? TapCell(host, x, y) : "unavailable";
     }
 
     /// <summary>Taps the passenger on that cell through the camera, as a finger would; what became of it.</summary>
