@@ -48,7 +48,19 @@ public sealed class TemplatePool
     public int Made { get; private set; }
 
     /// <summary>An object of the template at <paramref name="path"/> under <paramref name="parent"/>: a kept one, or a new one.</summary>
-    public GameObject? Take(string path, Transform? parent)
+    public GameObject? Take(string path, Transform? parent) => TakeOrMake(path, parent, null);
+
+    /// <summary>
+    /// An object of kind <paramref name="key"/> under <paramref name="parent"/>: a kept one, back in the
+    /// place it was built in, or a new one from <paramref name="build"/> (which builds it under the parent).
+    /// </summary>
+    public GameObject? Take(string key, Transform parent, Func<Transform, GameObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        return TakeOrMake(key, parent, build);
+    }
+
+    private GameObject? TakeOrMake(string path, Transform? parent, Func<Transform, GameObject>? build)
     {
         if (free.TryGetValue(path, out var stack))
         {
@@ -76,13 +88,13 @@ public sealed class TemplatePool
             }
         }
 
-        var made = Resources.Instantiate(path, parent);
+        var made = build == null || parent == null ? Resources.Instantiate(path, parent) : build(parent);
         if (made == null)
         {
             return null;
         }
 
-        records[made] = new Record(path, made);
+        records[made] = new Record(path, made, restoresPlace: build != null);
         Made++;
         InUse++;
         return made;
@@ -189,9 +201,12 @@ public sealed class TemplatePool
         private readonly Sprite?[] sprites;
         private readonly string?[] clips;
 
-        public Record(string path, GameObject root)
+        private readonly bool restoresPlace;
+
+        public Record(string path, GameObject root, bool restoresPlace)
         {
             Path = path;
+            this.restoresPlace = restoresPlace;
             RootActive = root.ActiveSelf;
             var list = new List<GameObject>();
             Collect(root, list);
@@ -257,7 +272,7 @@ public sealed class TemplatePool
 
                 // Setting a transform marks its subtree for a new world matrix: only what moved is set.
                 var t = go.Transform;
-                if (i > 0 && t.LocalPosition != positions[i])
+                if ((i > 0 || restoresPlace) && t.LocalPosition != positions[i])
                 {
                     t.LocalPosition = positions[i];
                 }

@@ -137,6 +137,21 @@ public sealed partial class PassengerEx
         }
 
         shownMarks = key;
+        if (ps.curtain is 1 or 2)
+        {
+            PlaceMark("Curtain");
+        }
+
+        if (p.isChained && ps.chainLeft > 0)
+        {
+            PlaceMark("Chain");
+        }
+
+        if (p.isFrozen && ps.iceShown is >= 0 and <= 4)
+        {
+            PlaceMark("Ice");
+        }
+
         PassengerMarks.SetCurtain(GameObject, ps.curtain);
         PassengerMarks.SetChainLinks(GameObject, p.isChained ? ps.chainLeft : 0);
         RefreshBomb(ps);

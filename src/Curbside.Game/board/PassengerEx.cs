@@ -137,9 +137,17 @@ public sealed partial class PassengerEx : Behaviour, IPooled
         {
             if (Transform.Find(name) is { } mark)
             {
-                mark.GameObject.SetActive(false);
+                var go = mark.GameObject;
+                go.SetActive(false);
                 mark.SetParent(null, false);
-                Destroy(mark.GameObject);
+                if (logic != null && logic.Pool.Owns(go))
+                {
+                    logic.Pool.Give(go);
+                }
+                else
+                {
+                    Destroy(go);
+                }
             }
         }
 
@@ -331,12 +339,26 @@ public sealed partial class PassengerEx : Behaviour, IPooled
         AngerPar = Child("Anger");
     }
 
+    // A mark this figure lacks: one another figure gave back, or a new one (switched off either way).
+    private void PlaceMark(string name)
+    {
+        if (Transform.Find(name) != null)
+        {
+            return;
+        }
+
+        if (logic == null || logic.Pool.Take(name, Transform, root => Content.Models.PassengerMarks.Ensure(root.GameObject, name)) == null)
+        {
+            Content.Models.PassengerMarks.Ensure(GameObject, name);
+        }
+    }
+
     // Shows or hides a mark; one never built is built when it is first shown.
     private void ShowMark(ref GameObject? mark, string name, bool on)
     {
         if (on && mark == null)
         {
-            Content.Models.PassengerMarks.Ensure(GameObject, name);
+            PlaceMark(name);
             FindMarks();
         }
 

@@ -23,12 +23,13 @@ public sealed class PoolReuseTests
         // Open steps four frames after the build, as the retry below does.
         using var s = LevelScene.Open(0, Rows, Buses);
         var fresh = Tree(s);
+        var freshPlay = PlayOpening(s);
 
-        s.Tap(0, 0);
-        s.Tap(1, 0);
+        // Half a level more, left while figures walk, a refusal plays and buses drive.
         s.Tap(3, 0);
         s.Host.StepSeconds(playedSeconds);
         s.Tap(0, 1);
+        s.Tap(2, 2);
         s.Host.StepSeconds(playedSeconds / 2);
         Assert.NotEqual(fresh, Tree(s));
 
@@ -36,18 +37,18 @@ public sealed class PoolReuseTests
         s.Host.Step(4);
         Assert.True(s.Logic.Pool.Made > 0);
         Assert.Equal(fresh, Tree(s));
+        Assert.Equal(freshPlay, PlayOpening(s));
+    }
 
-        // And it plays the same: the same taps bring the same board.
+    // Two figures leave and a blocked one is refused; the board is taken mid-motion.
+    private static string PlayOpening(LevelScene s)
+    {
         s.Tap(0, 0);
         s.Tap(1, 0);
-        s.Settle();
-        var played = Tree(s);
-        s.Logic.RestartLevel();
-        s.Host.Step(4);
-        s.Tap(0, 0);
-        s.Tap(1, 0);
-        s.Settle();
-        Assert.Equal(played, Tree(s));
+        s.Host.StepSeconds(0.1f);
+        s.Tap(2, 2);
+        s.Host.StepSeconds(0.25f);
+        return Tree(s);
     }
 
     [Fact]
