@@ -7,18 +7,18 @@ namespace Curbside.Game.Home;
 /// Keeps a part of the home map at its distance from the top or bottom edge of the window when the
 /// canvas is shorter than the 1920-high reference (a landscape window), instead of from the map's
 /// centre: the logo stays under the top bar, the album beside the play button above the bottom bar.
-/// A logo-sized part also shrinks a little with the height. A portrait canvas keeps the part as built.
+/// <see cref="Share"/> keeps a part a little nearer the map (the logo between the top bar and the
+/// level stops). A portrait canvas keeps the part as built.
 /// </summary>
 public sealed class ShortCanvasShift : Behaviour
 {
     /// <summary>Which edge the part keeps its distance from: 1 the top, -1 the bottom.</summary>
     public float Edge { get; set; } = 1;
 
-    /// <summary>Whether the part shrinks with a short canvas.</summary>
-    public bool Shrinks { get; set; }
+    /// <summary>The share of the canvas's lost height the part moves by (1: all of its half).</summary>
+    public float Share { get; set; } = 1;
 
     private Vector2 basePosition;
-    private Vector3 baseScale;
     private bool hasBase;
     private float shownHeight = -1;
 
@@ -33,14 +33,11 @@ public sealed class ShortCanvasShift : Behaviour
         if (!hasBase)
         {
             basePosition = rect.AnchoredPosition;
-            baseScale = Transform.LocalScale;
             hasBase = true;
         }
 
         shownHeight = height;
         var lack = Math.Max(0, Canvas.ReferenceResolution.Y - height);
-        rect.AnchoredPosition = basePosition with { Y = basePosition.Y - (Edge * lack / 2) };
-        var k = Shrinks ? Math.Min(1, 1.1f * height / Canvas.ReferenceResolution.Y) : 1;
-        Transform.LocalScale = new Vector3(baseScale.X * k, baseScale.Y * k, baseScale.Z);
+        rect.AnchoredPosition = basePosition with { Y = basePosition.Y - (Edge * Share * lack / 2) };
     }
 }

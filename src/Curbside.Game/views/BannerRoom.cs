@@ -107,7 +107,9 @@ public sealed class BannerRoom : Behaviour
     {
         var window = Canvas.RootSize.Y;
         var room = window - banner - (2 * FitMargin);
-        var s = window < Canvas.ReferenceResolution.Y - 0.5f && needed > room && needed > 0 ? Math.Max(0.5f, room / needed) : 1f;
+        // Never smaller than the whole reference column drawn in the window's height would show it.
+        var floor = window / Canvas.ReferenceResolution.Y;
+        var s = window < Canvas.ReferenceResolution.Y - 0.5f && needed > room && needed > 0 ? Math.Max(floor, room / needed) : 1f;
         if (MathF.Abs(s - FitScale) < 0.001f && s == 1f)
         {
             return;
