@@ -20,6 +20,7 @@ public sealed class CustomLevelView : Behaviour
     public const string PastePath = "OpenAnim/PasteBtn";
     public const string PlayPath = "OpenAnim/PlayBtn";
     public const string ClosePath = "OpenAnim/CloseBtn";
+    public const string EditPath = "OpenAnim/EditBtn";
 
     /// <summary>Characters of the code shown in the box; the rest is elided.</summary>
     public const int ShownCodeLength = 28;
@@ -65,6 +66,7 @@ public sealed class CustomLevelView : Behaviour
         ViewParts.OnClick(this, PastePath, OnClickPaste);
         ViewParts.OnClick(this, PlayPath, OnClickPlay);
         ViewParts.OnClick(this, ClosePath, CloseView);
+        ViewParts.OnClick(this, EditPath, OnClickEdit);
         SetPlayable(false);
     }
 
@@ -192,6 +194,14 @@ public sealed class CustomLevelView : Behaviour
         LevelCfg play = level;
         CloseView();
         CustomLevel.Play(play, code);
+    }
+
+    /// <summary>Opens the editor: on the level of the code on show, or on the draft it last held.</summary>
+    public void OnClickEdit()
+    {
+        LevelCfg? start = level;
+        CloseView();
+        EditorView.Open(start);
     }
 
     private void SetPlayable(bool on)
