@@ -121,6 +121,7 @@ public sealed class EditorView : Behaviour
             var row = i;
             parts.ListLoad[i].AddListener(() => LoadRow(row));
             parts.ListDelete[i].AddListener(() => DeleteRow(row));
+            parts.ListRename[i].AddListener(() => RenameRow(row));
         }
 
         PickTool(0);
@@ -283,6 +284,7 @@ public sealed class EditorView : Behaviour
             var on = i < names.Count;
             parts.ListLoad[i].GameObject.SetActive(on);
             parts.ListDelete[i].GameObject.SetActive(on);
+            parts.ListRename[i].GameObject.SetActive(on);
             if (on)
             {
                 Literal(parts.ListNames[i], names[i]);
@@ -326,6 +328,25 @@ public sealed class EditorView : Behaviour
             SetMessage(ConfigCtrl.FormatByKey("editorDeleted", names[row]));
             ShowList();
         }
+    }
+
+    // A saved level takes the typed name.
+    private void RenameRow(int row)
+    {
+        var names = Files.List();
+        if (row >= names.Count)
+        {
+            return;
+        }
+
+        if (!Files.Rename(names[row], name))
+        {
+            SetMessage(ConfigCtrl.GetStringByKey("editorBadName"));
+            return;
+        }
+
+        SetMessage(ConfigCtrl.FormatByKey("editorRenamed", name));
+        ShowList();
     }
 
     // A level with problems is neither checked nor played: the first problem shows instead.
@@ -472,8 +493,28 @@ public sealed class EditorView : Behaviour
         ShowName();
     }
 
+    /// <summary>Ctrl+V: a code on the clipboard becomes the draft, which starts afresh from it.</summary>
+    public void PasteCode(string text)
+    {
+        var level = LevelCode.TryDecode((text ?? string.Empty).Trim(), out var error);
+        if (level == null)
+        {
+            SetMessage(ConfigCtrl.FormatByKey("customBadCode", error));
+            return;
+        }
+
+        Draft = new LevelDraft(level);
+        kept = Draft;
+        Changed(true);
+    }
+
     protected override void Update()
     {
+        if (Input.GetKeyDown(Key.V) && Input.GetKey(Key.Control))
+        {
+            PasteCode(Clipboard.GetText());
+        }
+
         ReadTyping();
         if (check is not { IsCompleted: true } done)
         {

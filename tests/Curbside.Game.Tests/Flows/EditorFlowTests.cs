@@ -34,6 +34,14 @@ public sealed class EditorFlowTests : IDisposable
         }
     }
 
+    private void PressPaste()
+    {
+        Input.PressKey(Key.Control);
+        game.Host.PressKey(Key.V);
+        Input.ReleaseKey(Key.Control);
+        game.Host.Step(2);
+    }
+
     private void AssertProfileAsBefore()
     {
         Assert.Equal(2, PlayerInfoCtrl.GetCurLevel());
@@ -129,6 +137,11 @@ public sealed class EditorFlowTests : IDisposable
         game.Host.Step(2);
         Assert.Equal(made, LevelCode.Encode(view.Draft.ToLevel()));
         Tap("LevelsBtn");
+        game.Host.TypeText(" b");
+        game.Host.Step(2);
+        Tap("List/Rename0");
+        Assert.Equal(["two rows b"], EditorView.Files.List());
+        Assert.Equal("two rows b", FlowGame.TextOf(Editor + "/List/Load0/Text"));
         Tap("List/Delete0");
         Assert.Empty(EditorView.Files.List());
         Assert.True(FlowGame.IsOpen(Editor + "/List/Empty"));
@@ -141,6 +154,26 @@ public sealed class EditorFlowTests : IDisposable
         game.Launch(2, hearts: 4, coins: 100);
         EditorView view = EditorView.Open()!;
         Assert.True(game.WaitFor(Editor));
+
+        // A name of nothing is refused; a bad code pasted leaves the draft alone, a good one replaces it.
+        Tap("SaveBtn");
+        Assert.Equal("Type a name: letters, digits, spaces", FlowGame.TextOf(Editor + "/Message"));
+        Clipboard.SetText("CB1-nonsense");
+        PressPaste();
+        Assert.StartsWith("Not a level: ", FlowGame.TextOf(Editor + "/Message"), StringComparison.Ordinal);
+        Assert.False(FlowGame.IsOpen(Custom));
+        Assert.Equal(5, view.Draft.Width);
+        Clipboard.SetText(LevelCode.Encode(Board.TestLevels.Make(["1 1 1", "2 2 2"], "1:3", "2:3")));
+        PressPaste();
+        Assert.Equal((3, 2), (view.Draft.Width, view.Draft.Height));
+        Assert.Null(FlowGame.Find(Editor + "/Grid/Cell_3_0"));
+        Assert.Equal("3/3", FlowGame.TextOf(Editor + "/Counts/Count2/Text"));
+
+        // The eraser on the bus strip takes both buses off.
+        Tap("Tools/Empty");
+        Tap("Buses/Bus0");
+        Tap("Buses/Bus0");
+        Assert.Empty(view.Draft.Buses);
 
         Paint(3, (0, 0));
         Tap("Tools/Tunnel");

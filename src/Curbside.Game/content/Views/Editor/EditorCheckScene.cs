@@ -5,9 +5,9 @@ using Curbside.Game.Views;
 namespace Curbside.Game.Content.Views.Editor;
 
 /// <summary>
-/// "--scene Editor --home-level N [--editor-sample] [--editor-list]": the home screen with the level editor open, for
+/// "--scene Editor --home-level N [--editor-sample] [--editor-list] [--editor-play]": the home screen with the level editor open, for
 /// screenshots and smoke runs; with --editor-sample a small level is painted by taps and checked, with
-/// --editor-list it is saved as "sample" and the list of saved levels shows.
+/// --editor-list it is saved as "sample" and the list of saved levels shows, with --editor-play it is played.
 /// </summary>
 internal static class EditorCheckScene
 {
@@ -23,6 +23,8 @@ internal static class EditorCheckScene
         var driver = new GameObject("EditorDriver").AddComponent<Driver>();
         driver.sample = args.Contains("--editor-sample") || args.Contains("--editor-list");
         driver.list = args.Contains("--editor-list");
+        driver.play = args.Contains("--editor-play");
+        driver.sample |= driver.play;
         World.DontDestroyOnLoad(driver.GameObject);
     }
 
@@ -50,6 +52,7 @@ internal static class EditorCheckScene
     {
         public bool sample;
         public bool list;
+        public bool play;
         private bool opened;
 
         // Frames to wait first, so that the start-up offers are over.
@@ -75,6 +78,11 @@ internal static class EditorCheckScene
             {
                 EditorView.Files.Save("sample", view.Draft.ToLevel());
                 view.OnClickLevels();
+            }
+
+            if (play)
+            {
+                view.OnClickPlay();
             }
         }
     }

@@ -33,6 +33,7 @@ internal sealed record EditorParts(
     Button[] ListLoad,
     Label[] ListNames,
     Button[] ListDelete,
+    Button[] ListRename,
     Label ListEmpty);
 
 /// <summary>
@@ -133,17 +134,20 @@ internal static class EditorTemplates
         var save = Action(panel, "SaveBtn", "editorSave", new Vector2(340, -750), "Green");
         var levels = Action(panel, "LevelsBtn", "editorLevels", new Vector2(0, -870), "Orange");
 
-        var list = ViewKit.Panel(panel, "List", GridCentre, new Vector2(GridBox + 140, GridBox), "panelWhite");
+        var list = ViewKit.Panel(panel, "List", GridCentre, new Vector2(GridBox + 240, GridBox), "panelWhite");
         var rowLoad = new Button[ListRows];
         var rowNames = new Label[ListRows];
         var rowDelete = new Button[ListRows];
+        var rowRename = new Button[ListRows];
         for (var i = 0; i < ListRows; i++)
         {
             var y = 300 - i * 120;
-            rowLoad[i] = ViewKit.Button(list.Transform, "Load" + i, new Vector2(-120, y), new Vector2(600, 100), "Blue");
+            rowLoad[i] = ViewKit.Button(list.Transform, "Load" + i, new Vector2(-250, y), new Vector2(470, 100), "Blue");
             rowNames[i] = ViewKit.Caption(rowLoad[i].Transform, "Text", null, 40);
-            rowDelete[i] = ViewKit.Button(list.Transform, "Delete" + i, new Vector2(300, y), new Vector2(240, 100), "Red");
-            ViewKit.Caption(rowDelete[i].Transform, "Text", "editorDelete", 38);
+            rowRename[i] = ViewKit.Button(list.Transform, "Rename" + i, new Vector2(125, y), new Vector2(250, 100), "Purple");
+            ViewKit.Caption(rowRename[i].Transform, "Text", "editorRename", 32);
+            rowDelete[i] = ViewKit.Button(list.Transform, "Delete" + i, new Vector2(375, y), new Vector2(230, 100), "Red");
+            ViewKit.Caption(rowDelete[i].Transform, "Text", "editorDelete", 34);
         }
 
         var listEmpty = ViewKit.Keyed(list.Transform, "Empty", "editorNoSaved", Vector2.Zero, new Vector2(800, 200), 44, ViewKit.SoftInk);
@@ -151,7 +155,7 @@ internal static class EditorTemplates
 
         var view = root.AddComponent<EditorView>();
         view.Parts = new EditorParts(panel, grid, sizeText, sizeButtons, toolButtons, chips, chipTexts, message, buses, addBus, more,
-            undo, redo, fill, check, play, copy, name, save, levels, close, list.GameObject, rowLoad, rowNames, rowDelete, listEmpty);
+            undo, redo, fill, check, play, copy, name, save, levels, close, list.GameObject, rowLoad, rowNames, rowDelete, rowRename, listEmpty);
         return root;
     }
 
