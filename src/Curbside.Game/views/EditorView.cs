@@ -472,25 +472,12 @@ public sealed class EditorView : Behaviour
     // Typed characters go to the name; Backspace takes the last one off.
     private void ReadTyping()
     {
-        var typed = Input.TypedText;
-        var back = Input.GetKeyDown(Key.Backspace) && name.Length > 0;
-        if (Input.GetKey(Key.Control) || (typed.Length == 0 && !back))
+        if (CustomLevel.TypedInto(name, static c => char.IsLetterOrDigit(c) || c is ' ' or '-' or '_', CustomLevelFiles.MaxNameLength) is { } text)
         {
-            return;
+            name = text;
+            keptName = name;
+            ShowName();
         }
-
-        var text = new System.Text.StringBuilder(back ? name[..^1] : name);
-        foreach (var c in typed)
-        {
-            if ((char.IsLetterOrDigit(c) || c is ' ' or '-' or '_') && text.Length < CustomLevelFiles.MaxNameLength)
-            {
-                text.Append(c);
-            }
-        }
-
-        name = text.ToString();
-        keptName = name;
-        ShowName();
     }
 
     /// <summary>Ctrl+V: a code on the clipboard becomes the draft, which starts afresh from it.</summary>
@@ -522,15 +509,7 @@ public sealed class EditorView : Behaviour
         }
 
         check = null;
-        if (done.IsFaulted)
-        {
-            Log.Warning("the level could not be checked: " + done.Exception?.GetBaseException().Message);
-            Verdict = new SolveResult(Puzzle.Solving.Verdict.Undecided, [], 0);
-        }
-        else
-        {
-            Verdict = done.Result;
-        }
+        Verdict = CustomLevel.Outcome(done);
 
         SetMessage(CustomLevel.VerdictText(Verdict));
     }
