@@ -182,7 +182,11 @@ public sealed class EditorView : Behaviour
         Changed(changed);
     }
 
-    /// <summary>A tap on a bus chip: with the eraser it leaves the queue; in another colour it takes that colour; else its capacity steps down 3, 2, 1, 3.</summary>
+    /// <summary>
+    /// A tap on a bus chip: with the eraser it leaves the queue; with the reserved mark its reserved seats
+    /// count up to its capacity and back to none; in another colour it takes that colour; else its
+    /// capacity steps down 3, 2, 1, 3.
+    /// </summary>
     public void TapBus(int index)
     {
         if (index < 0 || index >= Draft.Buses.Count)
@@ -194,6 +198,12 @@ public sealed class EditorView : Behaviour
         if (Tool == EditorTool.Empty)
         {
             Changed(Draft.RemoveBus(index));
+            return;
+        }
+
+        if (Tool == EditorTool.Reserved)
+        {
+            Changed(Draft.SetBus(index, bus.color, bus.passengerCapacity, bus.reservedCount >= bus.passengerCapacity ? 0 : bus.reservedCount + 1));
             return;
         }
 

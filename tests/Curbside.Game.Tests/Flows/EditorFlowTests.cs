@@ -149,7 +149,7 @@ public sealed class EditorFlowTests : IDisposable
     }
 
     [Fact]
-    public void Tunnels_marks_bombs_and_the_bus_strip_follow_the_tool_in_use_and_undo_gives_each_back()
+    public void Tunnels_marks_bombs_pasted_codes_and_the_bus_strip_follow_the_tool_in_use_and_undo_gives_each_back()
     {
         game.Launch(2, hearts: 4, coins: 100);
         EditorView view = EditorView.Open()!;
@@ -203,6 +203,18 @@ public sealed class EditorFlowTests : IDisposable
         Assert.Equal((3, 2), (view.Draft.Buses[0].color, view.Draft.Buses[0].passengerCapacity));
         Assert.Equal("2", FlowGame.TextOf(Editor + "/Buses/Bus0/Mark"));
 
+        // With the reserved mark its reserved seats count up to its two and back to none.
+        Tap("Tools/Reserved");
+        Tap("Buses/Bus0");
+        Tap("Buses/Bus0");
+        Assert.Equal("2R2", FlowGame.TextOf(Editor + "/Buses/Bus0/Mark"));
+        Tap("Buses/Bus0");
+        Assert.Equal(0, view.Draft.Buses[0].reservedCount);
+        for (var i = 0; i < 3; i++)
+        {
+            Tap("UndoBtn");
+        }
+
         for (var i = 0; i < 3; i++)
         {
             Tap("UndoBtn");
@@ -213,6 +225,11 @@ public sealed class EditorFlowTests : IDisposable
         Assert.Equal("CB10", FlowGame.TextOf(Editor + "/Grid/Cell_0_0/Mark"));
         Tap("RedoBtn");
         Assert.Equal(4, view.Draft.Buses[0].color);
+
+        // Esc closes the editor as its close button does.
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step(2);
+        Assert.Null(EditorView.Instance);
         Assert.Empty(game.Host.Errors);
     }
 }

@@ -232,7 +232,7 @@ internal static class EditorTemplates
         cell.Transform.Find("Mark")!.GameObject.GetComponent<Widgets.TextSet>()!.SetText(glyph, false);
     }
 
-    /// <summary>The bus strip's chips, named "Bus0".. left to right, each with its capacity.</summary>
+    /// <summary>The bus strip's chips, named "Bus0".. left to right, each with its capacity and reserved seats ("3R1").</summary>
     public static Button[] BuildBusChips(Transform strip, IReadOnlyList<Puzzle.Levels.BusConfig> buses)
     {
         var chips = new Button[Math.Min(buses.Count, ShownBuses)];
@@ -243,7 +243,7 @@ internal static class EditorTemplates
             var face = chips[i].GameObject.GetComponent<Image>()!;
             face.BorderWidth = 4;
             face.BorderColor = Color.White;
-            Glyph(chips[i].Transform, bus.passengerCapacity.ToString(System.Globalization.CultureInfo.InvariantCulture) + (bus.reservedCount > 0 ? "R" : string.Empty), 40);
+            Glyph(chips[i].Transform, bus.passengerCapacity.ToString(System.Globalization.CultureInfo.InvariantCulture) + (bus.reservedCount > 0 ? "R" + bus.reservedCount.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty), 36);
         }
 
         return chips;
