@@ -80,6 +80,8 @@ internal static class BuildBench
         Console.WriteLine(string.Create(c, $"destroy/recycle frame ms:    {Median(down):0.00} (the frame after a retry, old level taken down)"));
         Console.WriteLine(string.Create(c, $"destroy ms:                  {Median(destroy):0.00} (the old level's objects taken down alone; {collections} collections in {builds + 2} such frames)"));
         Console.WriteLine(string.Create(c, $"plain frame ms:              {Median(plain):0.00} (the frame after that)"));
+        var pool = logic.Pool;
+        Console.WriteLine(string.Create(c, $"level pieces pooled:         {pool.InUse} in use, {pool.FreeCount} free, {pool.Made} made in all"));
         return 0;
     }
 

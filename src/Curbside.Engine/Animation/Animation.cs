@@ -124,8 +124,11 @@ public sealed class Animator : Behaviour
 
     public event Action<string>? StateChanged;
 
+    private string defaultState = string.Empty;
+
     public void SetDefaultState(string state)
     {
+        defaultState = state;
         State = state;
         GetComponent<Animation>()?.Play(state);
     }
@@ -154,6 +157,14 @@ public sealed class Animator : Behaviour
     }
 
     public void ResetTrigger(string name) => triggers.Remove(name);
+
+    /// <summary>Back to how it started: no parameters or triggers set, in its default state (its clip is the caller's).</summary>
+    public void Rewind()
+    {
+        ints.Clear();
+        triggers.Clear();
+        State = defaultState;
+    }
 
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 

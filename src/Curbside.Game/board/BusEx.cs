@@ -10,7 +10,7 @@ namespace Curbside.Game.Board;
 /// reserved sign, the stars over a filled seat, the door, and its drives along the road. Seat
 /// accounting is the model's <see cref="BusState"/>; this component shows it.
 /// </summary>
-public sealed class BusEx : Behaviour
+public sealed class BusEx : Behaviour, IPooled
 {
     public const float StarSeconds = 1f;
     public const float DepartureDelay = 0.5f;
@@ -234,6 +234,29 @@ public sealed class BusEx : Behaviour
         }
 
         Transform.Position = p;
+    }
+
+    public void OnTakenFromPool()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            Roles[i]?.GetComponent<Animator>()?.SetInteger("State", -2);
+        }
+    }
+
+    public void OnGivenToPool()
+    {
+        state = null;
+        isDriving = false;
+        driveTarget = Vector3.Zero;
+        driveStart = Vector3.Zero;
+        leavingDrive = false;
+        logic = null;
+        departLeft = -1f;
+        bodySprite = null;
+        door1Sprite = null;
+        door2Sprite = null;
+        OnDestroy();
     }
 
     protected override void OnDestroy()

@@ -20,7 +20,7 @@ public enum SymbolHolder
 /// Shows the colour symbol of its object when <see cref="ColorSymbols.Shown"/> is on: a billboard child
 /// ("Symbol") made the first time it is needed, and changed only when the switch or the colour changes.
 /// </summary>
-public sealed class ColorSymbolMark : Behaviour
+public sealed class ColorSymbolMark : Behaviour, IPooled
 {
     private SpriteRenderer? symbol;
     private int shownVersion = -1;
@@ -47,6 +47,16 @@ public sealed class ColorSymbolMark : Behaviour
     }
 
     protected override void LateUpdate() => Refresh();
+
+    public void OnTakenFromPool()
+    {
+        shownVersion = -1;
+        shownColor = int.MinValue;
+    }
+
+    public void OnGivenToPool()
+    {
+    }
 
     /// <summary>Brings the symbol up to date with the switch and the colour.</summary>
     public void Refresh()

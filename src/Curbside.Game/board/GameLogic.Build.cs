@@ -167,6 +167,7 @@ public sealed partial class GameLogic
         t.LocalPosition = ToVector(preset.cameraPosition);
         t.LocalEulerAngles = ToVector(preset.cameraRotation);
         mainCamera.FieldOfView = preset.cameraFov;
+        mainCamera.GameObject.GetOrAddComponent<WindowLens>().SetBase(preset.cameraFov, preset.cameraRotation?.x ?? 0);
     }
 
     private static Vector3 ToVector(Vector3Cfg? v) => v == null ? Vector3.Zero : new Vector3(v.x, v.y, v.z);
@@ -177,7 +178,7 @@ public sealed partial class GameLogic
         busesById = new BusEx?[model!.Buses.Length];
         foreach (var state in model!.Buses)
         {
-            var go = Resources.Instantiate(busOrigin);
+            var go = Pool.Take(busOrigin, null);
             if (go == null)
             {
                 continue;
@@ -234,7 +235,7 @@ public sealed partial class GameLogic
         {
             for (var y = 0; y < gy; y++)
             {
-                var go = Resources.Instantiate(MapNodeOrigin, MapParent);
+                var go = Pool.Take(MapNodeOrigin, MapParent);
                 if (go == null)
                 {
                     continue;
@@ -252,7 +253,7 @@ public sealed partial class GameLogic
 
         foreach (var (fx, fy) in WallShapes.FramePositions(gx, gy))
         {
-            var go = Resources.Instantiate(MapNodeDisableOrigin, MapParent);
+            var go = Pool.Take(MapNodeDisableOrigin, MapParent);
             if (go == null)
             {
                 continue;
@@ -324,39 +325,40 @@ public sealed partial class GameLogic
 
     private void ClearLevel()
     {
+        // Everything goes back to the pool for the next build; a hook clears what a piece kept.
         foreach (var go in cellObjects)
         {
-            Destroy(go);
+            Pool.Give(go);
         }
 
         foreach (var go in borderObjects)
         {
-            Destroy(go);
+            Pool.Give(go);
         }
 
         foreach (var p in passengerExList)
         {
-            Destroy(p.GameObject);
+            Pool.Give(p.GameObject);
         }
 
         foreach (var p in sliding)
         {
-            Destroy(p.GameObject);
+            Pool.Give(p.GameObject);
         }
 
         foreach (var b in BusExList)
         {
-            Destroy(b.GameObject);
+            Pool.Give(b.GameObject);
         }
 
         foreach (var go in spareRoles)
         {
-            Destroy(go);
+            Pool.Give(go);
         }
 
         foreach (var s in WaitPosLine)
         {
-            Destroy(s.GameObject);
+            Pool.Give(s.GameObject);
         }
 
         cellObjects.Clear();

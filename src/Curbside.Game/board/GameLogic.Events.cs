@@ -92,7 +92,7 @@ public sealed partial class GameLogic
             passengersById[p.Id] = null;
         }
 
-        Destroy(p.GameObject);
+        Pool.Give(p.GameObject);
     }
 
     /// <summary>A passenger has stepped into its bus.</summary>
@@ -351,7 +351,7 @@ public sealed partial class GameLogic
             passengersById[p.Id] = null;
         }
 
-        Destroy(p.GameObject);
+        Pool.Give(p.GameObject);
     }
 
     private void BusLeft(int busId)
@@ -364,7 +364,7 @@ public sealed partial class GameLogic
 
         BusExList.Remove(bus);
         busesById[busId] = null;
-        Destroy(bus.GameObject);
+        Pool.Give(bus.GameObject);
     }
 
     private void Returning(int id, int seatId)
@@ -412,7 +412,7 @@ public sealed partial class GameLogic
             return;
         }
 
-        var go = Resources.Instantiate(MapNodeOrigin, WaitPos);
+        var go = Pool.Take(MapNodeOrigin, WaitPos);
         if (go == null)
         {
             return;
@@ -435,7 +435,7 @@ public sealed partial class GameLogic
         }
 
         WaitPosLine.Remove(seat);
-        Destroy(seat.GameObject);
+        Pool.Give(seat.GameObject);
     }
 
     // Passengers still inside tunnels get their figures when the level is built, so that a release
@@ -453,7 +453,7 @@ public sealed partial class GameLogic
 
         for (var i = spareRoles.Count; i < inside; i++)
         {
-            var go = Resources.Instantiate(roleOrigin, RoleParent);
+            var go = Pool.Take(roleOrigin, RoleParent);
             if (go == null)
             {
                 return;
@@ -477,7 +477,7 @@ public sealed partial class GameLogic
             }
         }
 
-        return Resources.Instantiate(roleOrigin, RoleParent);
+        return Pool.Take(roleOrigin, RoleParent);
     }
 
     // Delays the model leaves to the driver: a bomb goes off a second after its counter reached 0.

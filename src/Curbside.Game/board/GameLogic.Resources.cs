@@ -64,7 +64,7 @@ public sealed partial class GameLogic
     {
         var i = (int)shape;
         var path = i >= 0 && i < DisableMapBaseResArray.Length ? DisableMapBaseResArray[i] : DisableMapBaseResArray[15];
-        var piece = Resources.Instantiate(path, holder);
+        var piece = Pool.Take(path, holder);
         if (piece != null)
         {
             piece.Transform.LocalPosition = Vector3.Zero;
@@ -73,6 +73,12 @@ public sealed partial class GameLogic
 
         return piece;
     }
+
+    /// <summary>Passengers, buses, cells, seats and wall pieces, kept across rebuilds of the level.</summary>
+    public TemplatePool Pool { get; } = new();
+
+    /// <summary>Gives a wall piece back for the next shape that needs one.</summary>
+    public void GiveWallPiece(GameObject? piece) => Pool.Give(piece);
 
     private void LoadResources()
     {

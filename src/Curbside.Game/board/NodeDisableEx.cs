@@ -8,7 +8,7 @@ namespace Curbside.Game.Board;
 /// its place and the board cell beside it; a tile whose choice depends on that cell's final piece
 /// looks again two frames later.
 /// </summary>
-public sealed class NodeDisableEx : Behaviour
+public sealed class NodeDisableEx : Behaviour, IPooled
 {
     public GameObject? Disable;
     public DisableShape roundDisable = DisableShape.BigFull;
@@ -71,11 +71,41 @@ public sealed class NodeDisableEx : Behaviour
 
     private void ShowShape()
     {
-        if (shapeObj != null)
+        GiveShape();
+        shapeObj = logic?.CreateWallPiece(roundDisable, Disable?.Transform);
+    }
+
+    private void GiveShape()
+    {
+        if (shapeObj == null)
+        {
+            return;
+        }
+
+        if (logic != null)
+        {
+            logic.GiveWallPiece(shapeObj);
+        }
+        else
         {
             Destroy(shapeObj);
         }
 
-        shapeObj = logic?.CreateWallPiece(roundDisable, Disable?.Transform);
+        shapeObj = null;
+    }
+
+    public void OnTakenFromPool()
+    {
+    }
+
+    public void OnGivenToPool()
+    {
+        GiveShape();
+        roundDisable = DisableShape.BigFull;
+        keepShape = false;
+        fx = fy = gridX = gridY = 0;
+        step = 0;
+        stepFrame = 0;
+        logic = null;
     }
 }

@@ -10,7 +10,7 @@ namespace Curbside.Game.Board;
 /// or the wall piece of a blocked cell, which it chooses over the next frames once its neighbours have
 /// chosen theirs.
 /// </summary>
-public sealed class NodeExample : Behaviour
+public sealed class NodeExample : Behaviour, IPooled
 {
     public PathNode? node;
     public GameObject? normal;
@@ -235,12 +235,47 @@ public sealed class NodeExample : Behaviour
 
     private void ShowShape()
     {
-        if (shapeObj != null)
+        GiveShape();
+        shapeObj = logic?.CreateWallPiece(roundDisable, Disable?.Transform);
+    }
+
+    private void GiveShape()
+    {
+        if (shapeObj == null)
+        {
+            return;
+        }
+
+        if (logic != null)
+        {
+            logic.GiveWallPiece(shapeObj);
+        }
+        else
         {
             Destroy(shapeObj);
         }
 
-        shapeObj = logic?.CreateWallPiece(roundDisable, Disable?.Transform);
+        shapeObj = null;
+    }
+
+    public void OnTakenFromPool()
+    {
+    }
+
+    public void OnGivenToPool()
+    {
+        GiveShape();
+        HideCounter();
+        node = null;
+        tunnelExit = null;
+        tunnelSource = null;
+        selfIsTunnelOutNodex = false;
+        occupant = null;
+        waitingPassenger = null;
+        roundDisable = DisableShape.BigFull;
+        shapeStep = 0;
+        shapeFrame = 0;
+        logic = null;
     }
 
     private void ShowTunnel(int direction)

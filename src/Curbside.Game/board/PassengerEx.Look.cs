@@ -17,6 +17,14 @@ public sealed partial class PassengerEx
     private Color shownOutline;
     private float shownWidth = -1f;
 
+    private void ForgetShownLook()
+    {
+        shownMarks = -1;
+        shownBody = default;
+        shownOutline = default;
+        shownWidth = -1f;
+    }
+
     /// <summary>Mirrors the rule state: collider, activation, colour and outline, and the marks.</summary>
     public void ApplyState()
     {
@@ -121,6 +129,21 @@ public sealed partial class PassengerEx
         }
 
         shownMarks = key;
+        if (ps.curtain is 1 or 2)
+        {
+            PlaceMark("Curtain");
+        }
+
+        if (p.isChained && ps.chainLeft > 0)
+        {
+            PlaceMark("Chain");
+        }
+
+        if (p.isFrozen && ps.iceShown is >= 0 and <= 4)
+        {
+            PlaceMark("Ice");
+        }
+
         PassengerMarks.SetCurtain(GameObject, ps.curtain);
         PassengerMarks.SetChainLinks(GameObject, p.isChained ? ps.chainLeft : 0);
         RefreshBomb(ps);

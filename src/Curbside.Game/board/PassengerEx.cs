@@ -24,7 +24,7 @@ public enum PathEnd
 /// <see cref="BoardModel"/>: a tap asks the model, and each motion that ends reports to it through the
 /// controller; this component mirrors the rule state it is given in <see cref="ApplyState"/>.
 /// </summary>
-public sealed partial class PassengerEx : Behaviour
+public sealed partial class PassengerEx : Behaviour, IPooled
 {
     public const float WalkSpeed = 8f;
     public const float RefusalSeconds = 0.6f;
@@ -124,6 +124,62 @@ public sealed partial class PassengerEx : Behaviour
         hitCollider = GetComponent<BoxCollider>();
         modelAnim?.SetInteger("State", -1);
         FindFigureShapes();
+    }
+
+    public void OnTakenFromPool() => modelAnim?.SetInteger("State", -1);
+
+    // Everything a level left on the figure goes: its rule links, its motion, and the marks built for it
+    // (taken off the tree first, so that the next level's look-up does not find them).
+    public void OnGivenToPool()
+    {
+        foreach (var name in Content.Models.PassengerMarks.Names)
+        {
+            if (Transform.Find(name) is { } mark)
+            {
+                var go = mark.GameObject;
+                go.SetActive(false);
+                mark.SetParent(null, false);
+                if (logic != null && logic.Pool.Owns(go))
+                {
+                    logic.Pool.Give(go);
+                }
+                else
+                {
+                    Destroy(go);
+                }
+            }
+        }
+
+        FindMarks();
+        logic = null;
+        passenger = null;
+        cellNode = null;
+        state = null;
+        Id = -1;
+        moveState = -1;
+        isMoving = false;
+        inWaitLine = false;
+        leftCell = false;
+        fromSeat = false;
+        wayPoints.Clear();
+        moveTarget = new Vector3(NoTarget, 0, 0);
+        segmentStart = Vector3.Zero;
+        onPathEnd = PathEnd.None;
+        onBoardPoint = null;
+        boardPoint = Vector3.Zero;
+        sizeTimer = SlideSeconds;
+        sizeState = 0;
+        slideTo = Vector3.Zero;
+        slideFrom = Vector3.Zero;
+        slidingIn = false;
+        slidingOut = false;
+        angerRunning = false;
+        angerLeft = 0f;
+        boardLeft = -1f;
+        sizeAnimTime = 0f;
+        goBackPending = false;
+        goBackArmed = false;
+        ForgetShownLook();
     }
 
     /// <summary>Takes its cell and its record, and its rule state from the model.</summary>
@@ -281,12 +337,26 @@ public sealed partial class PassengerEx : Behaviour
         AngerPar = Child("Anger");
     }
 
+    // A mark this figure lacks: one another figure gave back, or a new one (switched off either way).
+    private void PlaceMark(string name)
+    {
+        if (Transform.Find(name) != null)
+        {
+            return;
+        }
+
+        if (logic == null || logic.Pool.Take(name, Transform, root => Content.Models.PassengerMarks.Ensure(root.GameObject, name)) == null)
+        {
+            Content.Models.PassengerMarks.Ensure(GameObject, name);
+        }
+    }
+
     // Shows or hides a mark; one never built is built when it is first shown.
     private void ShowMark(ref GameObject? mark, string name, bool on)
     {
         if (on && mark == null)
         {
-            Content.Models.PassengerMarks.Ensure(GameObject, name);
+            PlaceMark(name);
             FindMarks();
         }
 

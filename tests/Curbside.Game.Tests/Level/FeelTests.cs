@@ -119,7 +119,7 @@ public sealed class FeelTests
                 }
             }
 
-            if (!bus.IsDestroyed)
+            if (bus.GameObject.ActiveSelf)
             {
                 busClips.Add(busAnim.CurrentClip ?? string.Empty);
                 busClips.Add(sparkle.CurrentClip ?? string.Empty);

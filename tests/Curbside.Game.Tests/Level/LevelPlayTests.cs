@@ -87,7 +87,7 @@ public sealed class LevelPlayTests
 
         Assert.True(s.StepUntilOver());
         Assert.True(s.Model.IsWon);
-        Assert.True(figure.IsDestroyed);
+        Assert.False(figure.ActiveSelf);
         Assert.True(s.Logic.winObj!.ActiveSelf);
         Assert.Equal(0, PlayerInfoCtrl.failTimes);
         Assert.DoesNotContain("FinishView", s.Opened);

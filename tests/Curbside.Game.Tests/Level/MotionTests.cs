@@ -26,7 +26,7 @@ public sealed class MotionTests
         Assert.Equal(15f, p.modelTran.LocalEulerAngles.X, 2);
         Assert.True(s.Host.StepUntil(() => p.moveState == 1, 2f));
         Assert.InRange(Math.Abs(p.modelTran.LocalEulerAngles.Y), 0f, 1.6f);
-        Assert.True(s.Host.StepUntil(() => p.IsDestroyed, 3f));
+        Assert.True(s.Host.StepUntil(() => !p.GameObject.ActiveSelf, 3f));
         Assert.True(s.StepUntilOver(3f) && s.Model.IsWon);
     }
 
@@ -68,7 +68,7 @@ public sealed class MotionTests
         Assert.Equal(0f, bus.Transform.Position.X, 3);
 
         // Half a second later it drives off and the next bus moves up to the stop.
-        Assert.True(s.Host.StepUntil(() => bus.IsDestroyed, 2f));
+        Assert.True(s.Host.StepUntil(() => !bus.GameObject.ActiveSelf, 2f));
         Assert.Equal(0f, next.Transform.Position.X, 3);
         Assert.Same(next, s.Logic.BusExList[0]);
     }

@@ -9,7 +9,7 @@ namespace Curbside.Game.Board.Feel;
 /// last seat fills, a wheel-spin with dust while it waits to leave, a squat as it sets off, and a
 /// bounce when it pulls into the stop. The wheels roll with the distance driven.
 /// </summary>
-public sealed class BusMotion : Behaviour
+public sealed class BusMotion : Behaviour, IPooled
 {
     public const string DipClip = "feelDip";
     public const string FullClip = "feelFull";
@@ -94,6 +94,21 @@ public sealed class BusMotion : Behaviour
         dustStart = dust[0]?.LocalPosition ?? Vector3.Zero;
 
         lastX = Transform.Position.X;
+    }
+
+    // As a new bus: it was made at the origin, still, its wheels straight.
+    public void OnTakenFromPool()
+    {
+        wheelAngle = 0f;
+        lastX = 0f;
+        spinLeft = -1f;
+        spinTime = 0f;
+        wasDriving = false;
+        wasLeaving = false;
+    }
+
+    public void OnGivenToPool()
+    {
     }
 
     /// <summary>A passenger took a seat: the bus dips on its springs.</summary>

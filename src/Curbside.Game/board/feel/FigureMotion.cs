@@ -9,7 +9,7 @@ namespace Curbside.Game.Board.Feel;
 /// shake facing the player when refused, a hop at the bus door, a cheer on a win, and while it stands
 /// idle a blink, a sway or a glance aside now and then. A figure that can leave turns towards the stop.
 /// </summary>
-public sealed class FigureMotion : Behaviour
+public sealed class FigureMotion : Behaviour, IPooled
 {
     public const string TapClip = "feelTap";
     public const string RefuseClip = "feelRefuse";
@@ -62,6 +62,17 @@ public sealed class FigureMotion : Behaviour
         model = Transform.Find("Model");
         idleCount = 0;
         idleLeft = -1f;
+    }
+
+    public void OnTakenFromPool()
+    {
+        idleCount = 0;
+        idleLeft = -1f;
+        yaw = 0f;
+    }
+
+    public void OnGivenToPool()
+    {
     }
 
     /// <summary>The clip playing now, or null.</summary>

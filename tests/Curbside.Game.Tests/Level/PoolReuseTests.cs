@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Text;
+using Curbside.Engine;
+using Curbside.Game.Board;
+
+namespace Curbside.Game.Tests.Level;
+
+/// <summary>
+/// Passengers, buses, cells and seats are kept across rebuilds; a kept piece must not carry anything of
+/// the level it was last used in.
+/// </summary>
+public sealed class PoolReuseTests
+{
+    // Every kind of special passenger, a tunnel and a blocked cell; the buses take the colours in turn.
+    private static readonly string[] Rows = ["1 1 2c 3", "2 1b9 3f 2s", "T^1,2 # 3r 3o"];
+    private static readonly string[] Buses = ["1:2", "2:2", "3:2:1", "1:2", "2:2", "3:2"];
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(3f)]
+    public void A_retry_after_a_half_played_level_looks_and_plays_exactly_like_a_fresh_start(float playedSeconds)
+    {
+        // Open steps four frames after the build, as the retry below does.
+        using var s = LevelScene.Open(0, Rows, Buses);
+        var fresh = Tree(s);
+        var freshPlay = PlayOpening(s);
+
+        // Half a level more, left while figures walk, a refusal plays and buses drive.
+        s.Tap(3, 0);
+        s.Host.StepSeconds(playedSeconds);
+        s.Tap(0, 1);
+        s.Tap(2, 2);
+        s.Host.StepSeconds(playedSeconds / 2);
+        Assert.NotEqual(fresh, Tree(s));
+
+        s.Logic.RestartLevel();
+        s.Host.Step(4);
+        Assert.True(s.Logic.Pool.Made > 0);
+        Assert.Equal(fresh, Tree(s));
+        Assert.Equal(freshPlay, PlayOpening(s));
+    }
+
+    // Two figures leave and a blocked one is refused; the board is taken mid-motion.
+    private static string PlayOpening(LevelScene s)
+    {
+        s.Tap(0, 0);
+        s.Tap(1, 0);
+        s.Host.StepSeconds(0.1f);
+        s.Tap(2, 2);
+        s.Host.StepSeconds(0.25f);
+        return Tree(s);
+    }
+
+    [Fact]
+    public void A_retry_makes_no_new_pieces_and_hands_back_what_the_last_level_used()
+    {
+        using var s = LevelScene.Open(0, Rows, Buses);
+        s.Host.Step(4);
+        s.Logic.RestartLevel();
+        s.Host.Step(4);
+        var made = s.Logic.Pool.Made;
+        var inUse = s.Logic.Pool.InUse;
+
+        s.Tap(0, 0);
+        s.Settle();
+        s.Logic.RestartLevel();
+        s.Host.Step(4);
+
+        Assert.Equal(made, s.Logic.Pool.Made);
+        Assert.Equal(inUse, s.Logic.Pool.InUse);
+    }
+
+    // What a player sees and what the figures hold: every object in view with its place, size and
+    // look, and the passengers' motion state.
+    private static string Tree(LevelScene s)
+    {
+        var lines = new List<string>();
+        foreach (var root in new[] { s.Logic.MapParent, s.Logic.WaitPos, s.Logic.RoleParent })
+        {
+            Walk(root!.GameObject, root.Name, lines);
+        }
+
+        foreach (var bus in s.Logic.BusExList)
+        {
+            Walk(bus.GameObject, bus.Name, lines);
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{bus.Name} driving={bus.isDriving} at={bus.Transform.Position:0.###} free={bus.freeSeats}"));
+        }
+
+        foreach (var p in s.Logic.passengerExList)
+        {
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{p.Name} id={p.Id} move={p.moveState} moving={p.isMoving} wait={p.inWaitLine} left={p.leftCell} size={p.sizeState} target={p.HasMoveTarget} points={p.wayPoints.Count} end={p.onPathEnd} hit={p.hitCollider?.Enabled}"));
+        }
+
+        lines.Sort(StringComparer.Ordinal);
+        return string.Join("\n", lines);
+    }
+
+    private static void Walk(GameObject go, string path, List<string> lines)
+    {
+        if (!go.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var t = go.Transform;
+        var line = new StringBuilder(path);
+        line.Append(CultureInfo.InvariantCulture, $" p={t.LocalPosition:0.###} r={t.LocalEulerAngles:0.#} s={t.LocalScale:0.###}");
+        foreach (var c in go.Components)
+        {
+            switch (c)
+            {
+                case ShapeRenderer r:
+                    line.Append(CultureInfo.InvariantCulture, $" shape={r.Color} outline={r.OutlineColor}");
+                    break;
+                case SpriteRenderer r:
+                    line.Append(" sprite=").Append(r.Sprite?.Name);
+                    break;
+            }
+
+            if (c is Behaviour b)
+            {
+                line.Append(' ').Append(b.GetType().Name).Append(b.Enabled ? "+" : "-");
+            }
+        }
+
+        lines.Add(line.ToString());
+        foreach (var child in t.Children)
+        {
+            Walk(child.GameObject, path + "/" + child.Name, lines);
+        }
+    }
+}
