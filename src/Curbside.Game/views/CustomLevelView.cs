@@ -20,6 +20,7 @@ public sealed class CustomLevelView : Behaviour
     public const string PastePath = "OpenAnim/PasteBtn";
     public const string PlayPath = "OpenAnim/PlayBtn";
     public const string ClosePath = "OpenAnim/CloseBtn";
+    public const string EditPath = "OpenAnim/EditBtn";
 
     /// <summary>Characters of the code shown in the box; the rest is elided.</summary>
     public const int ShownCodeLength = 28;
@@ -65,6 +66,7 @@ public sealed class CustomLevelView : Behaviour
         ViewParts.OnClick(this, PastePath, OnClickPaste);
         ViewParts.OnClick(this, PlayPath, OnClickPlay);
         ViewParts.OnClick(this, ClosePath, CloseView);
+        ViewParts.OnClick(this, EditPath, OnClickEdit);
         SetPlayable(false);
     }
 
@@ -135,25 +137,10 @@ public sealed class CustomLevelView : Behaviour
 
     private void ReadTyping()
     {
-        string typed = Input.TypedText;
-        bool back = Input.GetKeyDown(Key.Backspace) && entered.Length > 0;
-        if (Input.GetKey(Key.Control) || (typed.Length == 0 && !back))
+        // The field takes a whole code; Edit cuts what is past the longest one.
+        if (CustomLevel.TypedInto(entered, static c => c > ' ' && c < 0x7F, int.MaxValue) is { } text)
         {
-            return;
-        }
-
-        var text = new System.Text.StringBuilder(back ? entered[..^1] : entered);
-        foreach (char c in typed)
-        {
-            if (c > ' ' && c < 0x7F)
-            {
-                text.Append(c);
-            }
-        }
-
-        if (text.ToString() != entered)
-        {
-            Edit(text.ToString());
+            Edit(text);
         }
     }
 
@@ -166,15 +153,7 @@ public sealed class CustomLevelView : Behaviour
         }
 
         check = null;
-        if (done.IsFaulted)
-        {
-            Log.Warning("the custom level could not be checked: " + done.Exception?.GetBaseException().Message);
-            Verdict = new SolveResult(Puzzle.Solving.Verdict.Undecided, [], 0);
-        }
-        else
-        {
-            Verdict = done.Result;
-        }
+        Verdict = CustomLevel.Outcome(done);
 
         ViewParts.SetLiteral(this, VerdictPath, CustomLevel.VerdictText(Verdict));
         SetPlayable(true);
@@ -192,6 +171,14 @@ public sealed class CustomLevelView : Behaviour
         LevelCfg play = level;
         CloseView();
         CustomLevel.Play(play, code);
+    }
+
+    /// <summary>Opens the editor: on the level of the code on show, or on the draft it last held.</summary>
+    public void OnClickEdit()
+    {
+        LevelCfg? start = level;
+        CloseView();
+        EditorView.Open(start);
     }
 
     private void SetPlayable(bool on)
