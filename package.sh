@@ -88,9 +88,9 @@ device the game plays silently." > "$root/README.txt"
       ;;
     win-*)
       root="$stage/$name"
-      # A window program: double-clicking it opens no console.
-      publish "$rid" "$root" -p:ApplicationIcon="$icons/curbside.ico" -p:OutputType=WinExe
-      readme "$rid" "Unzip the archive anywhere and double-click Curbside.exe." \
+      publish "$rid" "$root" -p:ApplicationIcon="$icons/curbside.ico" -p:CurbsideWindowed=true
+      readme "$rid" "Unzip the archive anywhere and double-click Curbside.exe. It is a window program: in a console,
+its printed answers show through a pipe, for example  Curbside.exe --version | more" \
         "Windows 10 or 11 (64-bit) with an OpenGL 3.3 graphics driver." | sed 's/$/\r/' > "$root/README.txt"
       (cd "$stage" && zip -qr -9 "$OLDPWD/$dist/$name.zip" "$name")
       archive="$dist/$name.zip"

@@ -106,10 +106,28 @@ public sealed class RectTransformTests : EngineTest
         Screen.Height = 1000;
         Host.Step();
 
-        // The whole reference stays visible: the height decides and the width grows.
-        Assert.Equal(1000f / 1920f, Canvas.ScaleFactor, 4);
-        Near(new Vector2(1920, 1920), root.Size);
+        // A square window shows the shorter landscape area: the height decides and the width grows.
+        Assert.Equal(1000f / Canvas.LandscapeReferenceHeight, Canvas.ScaleFactor, 4);
+        Near(new Vector2(Canvas.LandscapeReferenceHeight, Canvas.LandscapeReferenceHeight), root.Size);
         Near(new Vector2(500, 500), Canvas.CanvasToScreen(Vector2.Zero));
         Near(new Vector2(0, 0), Canvas.ScreenToCanvas(new Vector2(500, 500)));
+    }
+
+    // Portrait shapes keep the whole reference (width-bound); wide ones scale type at least as large as
+    // a 540 x 960 window does (0.5); one pixel wider than the reference's shape barely changes the scale.
+    [Theory]
+    [InlineData(540, 960, 0.5f, 0.5f)]
+    [InlineData(1080, 1920, 1f, 1f)]
+    [InlineData(540, 1200, 0.5f, 0.5f)]
+    [InlineData(541, 960, 0.5f, 0.502f)]
+    [InlineData(1280, 720, 0.5f, 0.5f)]
+    [InlineData(1920, 1080, 0.75f, 0.75f)]
+    [InlineData(800, 600, 0.41f, 0.42f)]
+    public void The_canvas_scale_suits_the_window_shape(int width, int height, float min, float max)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        Assert.InRange(Canvas.ScaleFactor, min - 0.0005f, max + 0.0005f);
+        Assert.True(Canvas.RootSize.X >= 1080 - 0.5f, "the reference's width is cut at " + width + "x" + height);
     }
 }

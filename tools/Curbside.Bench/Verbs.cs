@@ -17,6 +17,7 @@ internal static class Verbs
         BuildBench.Verb,
         EndlessBench.Verb,
         GalleryBench.Verb,
+        HintBench.Verb,
         LevelBench.Verb,
         FeelBench.Verb,
         MessagesBench.Verb,

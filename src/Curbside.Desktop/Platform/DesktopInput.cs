@@ -37,6 +37,7 @@ internal static class DesktopInput
         (KeyboardKey.LeftSuper, Key.Control),
         (KeyboardKey.RightSuper, Key.Control),
         (KeyboardKey.V, Key.V),
+        (KeyboardKey.Backspace, Key.Backspace),
     };
 
     private static readonly (GamepadButton Raylib, PadButton Engine)[] PadButtons =
@@ -72,6 +73,15 @@ internal static class DesktopInput
         if (wheel != 0)
         {
             UiEvents.Scroll(position, wheel);
+        }
+
+        // Typed characters for text fields; raylib queues them as code points.
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            if (c < 0x10000)
+            {
+                Input.TypeChar((char)c);
+            }
         }
 
         foreach (var (rl, key) in Keys)

@@ -202,6 +202,18 @@ public sealed class HeadlessHost
         Input.ReleaseKey(key);
     }
 
+    /// <summary>Types text into whatever field reads it, in one frame.</summary>
+    public void TypeText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        foreach (var c in text)
+        {
+            Input.TypeChar(c);
+        }
+
+        Step();
+    }
+
     /// <summary>Presses a key while Shift is held (Shift+Tab).</summary>
     public void PressKeyWithShift(Key key)
     {

@@ -38,6 +38,7 @@ public enum Key
     Digit3,
     Control,
     V,
+    Backspace,
 }
 
 /// <summary>The buttons of a gamepad the game reads; the left stick arrives as the d-pad.</summary>
@@ -77,6 +78,8 @@ public static class Input
     private static Vector2 lastFramePointer;
     private static bool pointerMoved;
     private static bool keyOrPadUsed;
+    private static readonly System.Text.StringBuilder PendingTyped = new();
+    private static string typed = string.Empty;
 
     public static int TouchCount => Touches.Count;
 
@@ -104,6 +107,12 @@ public static class Input
     }
 
     public static bool GetKeyDown(Key key) => PressedThisFrame.Contains(key);
+
+    /// <summary>The characters typed this frame, in order (for text fields).</summary>
+    public static string TypedText => typed;
+
+    /// <summary>Host feed: a character was typed.</summary>
+    public static void TypeChar(char c) => PendingTyped.Append(c);
 
     public static bool GetKey(Key key) => Down.Contains(key);
 
@@ -148,6 +157,8 @@ public static class Input
     internal static void BeginFrame()
     {
         Touches.Clear();
+        typed = PendingTyped.Length == 0 ? string.Empty : PendingTyped.ToString();
+        PendingTyped.Clear();
         PressedThisFrame.Clear();
         foreach (var k in PendingPressed)
         {
@@ -202,6 +213,8 @@ public static class Input
     internal static void Reset()
     {
         Touches.Clear();
+        PendingTyped.Clear();
+        typed = string.Empty;
         Down.Clear();
         PressedThisFrame.Clear();
         PendingPressed.Clear();

@@ -5,8 +5,9 @@ namespace Curbside.Engine;
 /// <summary>
 /// A UI layer drawn over the world. Root canvases (and nested ones that override sorting) draw in
 /// ascending <see cref="SortingOrder"/>; ties keep creation order. Canvas space is the 1080 x 1920
-/// reference, scaled uniformly so the whole reference area stays visible; the root rectangle grows to
-/// cover the rest of the window. Layers of equal order draw in hierarchy order (a later sibling above an
+/// reference, scaled uniformly so the whole reference area stays visible in a portrait window (a wide
+/// window shows a shorter area, see <see cref="ScaleFactor"/>); the root rectangle grows to cover the
+/// rest of the window. Layers of equal order draw in hierarchy order (a later sibling above an
 /// earlier one), so a view moved to the last sibling place covers the views opened before it.
 /// </summary>
 public sealed class Canvas : Behaviour
@@ -57,8 +58,35 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>Canvas units per screen pixel are the inverse of this.</summary>
-    public static float ScaleFactor => Math.Min(Screen.Width / ReferenceResolution.X, Screen.Height / ReferenceResolution.Y);
+    /// <summary>
+    /// The reference height a window as wide as it is tall (or wider) is scaled to. A landscape window
+    /// would otherwise draw the whole portrait column in its height, with tiny type; it shows a shorter,
+    /// wider area instead, and views stretch their bars and backgrounds across it.
+    /// </summary>
+    public static float LandscapeReferenceHeight { get; set; } = 1440;
+
+    /// <summary>
+    /// Canvas units per screen pixel are the inverse of this. A window up to the reference's shape keeps
+    /// the whole reference in view; from there to square the reference height eases down to
+    /// <see cref="LandscapeReferenceHeight"/>, so the scale never jumps while a window is resized.
+    /// </summary>
+    public static float ScaleFactor
+    {
+        get
+        {
+            float w = Screen.Width, h = Screen.Height;
+            var byWidth = w / ReferenceResolution.X;
+            if (h <= 0 || w <= 0)
+            {
+                return Math.Min(byWidth, h / ReferenceResolution.Y);
+            }
+
+            var portrait = ReferenceResolution.X / ReferenceResolution.Y;
+            var t = Math.Clamp((w / h - portrait) / (1 - portrait), 0, 1);
+            var height = ReferenceResolution.Y + ((Math.Min(LandscapeReferenceHeight, ReferenceResolution.Y) - ReferenceResolution.Y) * t);
+            return Math.Min(byWidth, h / height);
+        }
+    }
 
     /// <summary>The window's size in canvas units: at least the reference in both directions.</summary>
     public static Vector2 RootSize

@@ -17,9 +17,16 @@ public sealed class BoardFocus : Behaviour
 {
     public const string RingName = "FocusRing";
 
+    public const string ArrowName = "HintArrow";
+
+    // A downward arrow in plan (x, z), tip at −z; stood up it points at the passenger's head.
+    private static readonly System.Numerics.Vector2[] ArrowOutline =
+        [new(0f, -0.3f), new(0.28f, 0f), new(0.1f, 0f), new(0.1f, 0.36f), new(-0.1f, 0.36f), new(-0.1f, 0f), new(-0.28f, 0f)];
+
     private static readonly Color RingColor = new(1f, 0.77f, 0.14f, 0.95f);
 
     private GameObject? ring;
+    private GameObject? arrow;
 
     /// <summary>The focused cell, or (−1, −1) before the first key.</summary>
     public (int X, int Y) Cell { get; private set; } = (-1, -1);
@@ -62,6 +69,7 @@ public sealed class BoardFocus : Behaviour
 
         hintLeft -= GameTime.UnscaledDeltaTime;
         ShowRing((UiFocus.RingVisible && UiFocus.Focused == null) || hintLeft > 0 ? FocusedPassenger : null);
+        ShowArrow(hintLeft > 0 ? FocusedPassenger : null);
     }
 
     private void HandleKeys(GameLogic logic, BoardModel m)
@@ -216,6 +224,7 @@ public sealed class BoardFocus : Behaviour
         if (p == null || p.IsDestroyed || p.Transform.Parent is not { } board)
         {
             ring?.SetActive(false);
+            arrow?.SetActive(false);
             return;
         }
 
@@ -235,8 +244,39 @@ public sealed class BoardFocus : Behaviour
         ring.Transform.LocalScale = new Vector3(pulse, pulse, pulse);
     }
 
+    // While a hint shows: an arrow bobbing above the passenger's head, pointing down at it.
+    private void ShowArrow(PassengerEx? p)
+    {
+        if (p == null || p.IsDestroyed || p.Transform.Parent is not { } board)
+        {
+            arrow?.SetActive(false);
+            return;
+        }
+
+        if (arrow == null || arrow.IsDestroyed)
+        {
+            arrow = ModelParts.MeshPart(board, ArrowName, MeshShapes.Extrude(ArrowOutline, 0.08f), RingColor, euler: new Vector3(-90f, 0f, 0f)).Flat().GameObject;
+        }
+
+        if (arrow.Transform.Parent != board)
+        {
+            arrow.Transform.SetParent(board, false);
+        }
+
+        arrow.SetActive(true);
+        var bob = 0.12f * MathF.Sin((float)GameTime.UnscaledTime * 6f);
+        arrow.Transform.LocalPosition = p.Transform.LocalPosition + new Vector3(0, ArrowHeight + bob, 0);
+    }
+
+    private const float ArrowHeight = 1.6f;
+
     protected override void OnDestroy()
     {
+        if (arrow != null && !arrow.IsDestroyed)
+        {
+            Destroy(arrow);
+        }
+
         if (ring != null && !ring.IsDestroyed)
         {
             Destroy(ring);

@@ -19,7 +19,10 @@ public static class CustomLevel
     public const int SeatLevelIndex = EndlessLevels.CatalogueSize;
 
     /// <summary>The solver's bound for a verdict: a level it cannot settle within is "too big to decide".</summary>
-    public static readonly SolveOptions CheckBounds = new() { NodeLimit = 300_000, TimeLimit = TimeSpan.FromSeconds(4) };
+    public static readonly SolveOptions DefaultCheckBounds = new() { NodeLimit = 300_000, TimeLimit = TimeSpan.FromSeconds(4) };
+
+    /// <summary>The bound in use; tests narrow it to see the undecided answer.</summary>
+    internal static SolveOptions CheckBounds { get; set; } = DefaultCheckBounds;
 
     private static string? levelText;
 
@@ -81,6 +84,47 @@ public static class CustomLevel
         return Task.Run(() => new Solver(CheckBounds).Solve(copy, SeatLevelIndex));
     }
 
+    /// <summary>The answer of a finished check; a check that failed is logged and counts as undecided.</summary>
+    public static SolveResult Outcome(Task<SolveResult> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        if (done.IsFaulted)
+        {
+            Log.Warning("the custom level could not be checked: " + done.Exception?.GetBaseException().Message);
+            return new SolveResult(Verdict.Undecided, [], 0);
+        }
+
+        return done.Result;
+    }
+
+    /// <summary>
+    /// A text field fed by the keyboard this frame: typed characters that <paramref name="accept"/> takes are
+    /// added up to <paramref name="maxLength"/>, Backspace takes the last one off, and nothing is read while
+    /// Control is held (its keys are shortcuts). Null when the field stays as it was.
+    /// </summary>
+    public static string? TypedInto(string current, Func<char, bool> accept, int maxLength)
+    {
+        ArgumentNullException.ThrowIfNull(current);
+        ArgumentNullException.ThrowIfNull(accept);
+        string typed = Input.TypedText;
+        bool back = Input.GetKeyDown(Key.Backspace) && current.Length > 0;
+        if (Input.GetKey(Key.Control) || (typed.Length == 0 && !back))
+        {
+            return null;
+        }
+
+        var text = new System.Text.StringBuilder(back ? current[..^1] : current);
+        foreach (char c in typed)
+        {
+            if (accept(c) && text.Length < maxLength)
+            {
+                text.Append(c);
+            }
+        }
+
+        return text.ToString() == current ? null : text.ToString();
+    }
+
     /// <summary>The localized verdict line of a finished check.</summary>
     public static string VerdictText(SolveResult result)
     {
@@ -93,5 +137,9 @@ public static class CustomLevel
         };
     }
 
-    internal static void ResetStatics() => Clear();
+    internal static void ResetStatics()
+    {
+        Clear();
+        CheckBounds = DefaultCheckBounds;
+    }
 }

@@ -167,6 +167,7 @@ public sealed partial class GameLogic
         t.LocalPosition = ToVector(preset.cameraPosition);
         t.LocalEulerAngles = ToVector(preset.cameraRotation);
         mainCamera.FieldOfView = preset.cameraFov;
+        mainCamera.GameObject.GetOrAddComponent<WindowLens>().SetBase(preset.cameraFov, preset.cameraRotation?.x ?? 0);
     }
 
     private static Vector3 ToVector(Vector3Cfg? v) => v == null ? Vector3.Zero : new Vector3(v.x, v.y, v.z);

@@ -20,6 +20,7 @@ public sealed class LevelHint : Behaviour
     private static readonly SolveOptions Bound = new() { FocusedNodeLimit = 100_000, NodeLimit = 600_000 };
 
     private Task<(SolveResult Result, ItemType? Helps)>? search;
+    private CancellationTokenSource? stop;
     private ulong searchedPosition;
     private int hintsThisLevel;
     private int levelBuild = -1;
@@ -29,6 +30,9 @@ public sealed class LevelHint : Behaviour
 
     /// <summary>A search runs.</summary>
     public bool Searching => search != null;
+
+    /// <summary>Answers shown so far (a tap, or "no winning line"); an answer dropped for a changed position is not one.</summary>
+    public int Answers { get; private set; }
 
     /// <summary>Asks for a hint: free the first time in a level, then for coins.</summary>
     public void Ask(GameLogic logic)
@@ -40,11 +44,15 @@ public sealed class LevelHint : Behaviour
         }
 
         ResetForNewLevel(logic);
-        if (hintsThisLevel > 0 && PlayerInfoCtrl.GetCoin() < GameConst.HintPrice)
+        if (hintsThisLevel > 0 && !CustomLevel.IsPlaying && PlayerInfoCtrl.GetCoin() < GameConst.HintPrice)
         {
             LevelDialogs.ShowToast(ConfigCtrl.GetStringByKey(LangKeys.NotEnoughScore));
             return;
         }
+
+        // The last answer was for an earlier position.
+        Hinted = null;
+        Suggested = null;
 
         // The copy is made and settled here, on the main thread; the worker only reads its own copy.
         var root = m.Clone();
@@ -52,7 +60,8 @@ public sealed class LevelHint : Behaviour
         root.BuildPaths = false;
         root.Settle();
         searchedPosition = m.StateHash();
-        search = Task.Run(() => Search(root));
+        var token = (stop = new CancellationTokenSource()).Token;
+        search = Task.Run(() => Search(root, token), token);
     }
 
     /// <summary>The booster that the last "no winning line" answer pointed at, or null.</summary>
@@ -60,10 +69,10 @@ public sealed class LevelHint : Behaviour
 
     // Runs on the worker: the position as it is, and when it has no winning line, whether more seats
     // would give it one (ExtraWait) or a seated passenger is in the way (Return).
-    private static (SolveResult, ItemType?) Search(BoardModel root)
+    private static (SolveResult, ItemType?) Search(BoardModel root, CancellationToken cancel)
     {
-        var result = new Solver(Bound).Solve(root);
-        if (result.Verdict == Verdict.Solvable)
+        var result = new Solver(Bound).Solve(root, cancel);
+        if (result.Verdict == Verdict.Solvable || cancel.IsCancellationRequested)
         {
             return (result, null);
         }
@@ -72,7 +81,7 @@ public sealed class LevelHint : Behaviour
         if (wider.UseExtraWaitItem())
         {
             wider.Settle();
-            if (new Solver(Bound).Solve(wider).Verdict == Verdict.Solvable)
+            if (new Solver(Bound).Solve(wider, cancel).Verdict == Verdict.Solvable)
             {
                 return (result, ItemType.ExtraWait);
             }
@@ -84,8 +93,30 @@ public sealed class LevelHint : Behaviour
     /// <summary>Blocks until the running search has its answer (for tools and tests that drive frames faster than time).</summary>
     public bool WaitForSearch(TimeSpan timeout) => search?.Wait(timeout) ?? true;
 
-    /// <summary>A tap changed the position: the answer being searched is no longer of use.</summary>
-    public void Cancel() => search = null;
+    /// <summary>A tap changed the position: the search stops, its answer is no longer of use.</summary>
+    public void Cancel()
+    {
+        stop?.Cancel();
+        Forget();
+    }
+
+    protected override void OnDestroy() => Cancel();
+
+    // The worker may still be reading the token: its source is disposed once the worker is done.
+    private void Forget()
+    {
+        if (search is { } running && stop is { } source)
+        {
+            running.ContinueWith(_ => source.Dispose(), TaskScheduler.Default);
+        }
+        else
+        {
+            stop?.Dispose();
+        }
+
+        search = null;
+        stop = null;
+    }
 
     protected override void Update()
     {
@@ -95,14 +126,15 @@ public sealed class LevelHint : Behaviour
             return;
         }
 
-        search = null;
+        Forget();
         var logic = GameLogic.Instance;
-        if (logic?.Model is not { } m || m.StateHash() != searchedPosition || done.IsFaulted)
+        if (logic?.Model is not { } m || m.StateHash() != searchedPosition || !done.IsCompletedSuccessfully)
         {
             return;
         }
 
         var (result, helps) = done.Result;
+        Answers++;
         if (result.Verdict != Verdict.Solvable || result.Taps.Count == 0)
         {
             // Nothing wins from here: say so, and put the focus ring on the booster that would help.
@@ -116,7 +148,8 @@ public sealed class LevelHint : Behaviour
             return;
         }
 
-        if (hintsThisLevel > 0)
+        // Hints in a custom level are free: it is played for nothing.
+        if (hintsThisLevel > 0 && !CustomLevel.IsPlaying)
         {
             PlayerInfoCtrl.SetCoin(PlayerInfoCtrl.GetCoin() - GameConst.HintPrice);
         }

@@ -73,6 +73,12 @@ public sealed class NodeDisableEx : Behaviour, IPooled
     {
         GiveShape();
         shapeObj = logic?.CreateWallPiece(roundDisable, Disable?.Transform);
+        if (roundDisable == DisableShape.Cross && logic != null)
+        {
+            // Frame column 4 is board column 0; frame and board rows match.
+            var (grid, x, y) = (logic.blockedGrid, fx - 4, fy);
+            Content.Models.WallPieces.FillNotches(shapeObj, (sx, sz) => WallShapes.DiagonalIsWall(grid, x + sx, y - sz));
+        }
     }
 
     private void GiveShape()

@@ -237,6 +237,11 @@ public sealed class NodeExample : Behaviour, IPooled
     {
         GiveShape();
         shapeObj = logic?.CreateWallPiece(roundDisable, Disable?.Transform);
+        if (roundDisable == DisableShape.Cross && logic != null && node != null)
+        {
+            var (grid, x, y) = (logic.blockedGrid, node.x, node.y);
+            Content.Models.WallPieces.FillNotches(shapeObj, (sx, sz) => WallShapes.DiagonalIsWall(grid, x + sx, y - sz));
+        }
     }
 
     private void GiveShape()

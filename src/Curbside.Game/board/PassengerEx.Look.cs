@@ -9,6 +9,9 @@ public sealed partial class PassengerEx
     public const float InactiveWidth = 1.2f;
     public const float ActiveWidth = 1.7f;
 
+    private const float RimShade = 0.62f;
+    private const float RimWiden = 1.35f;
+
     private int shownMarks = -1;
 
     // The figure's body parts, found once; and the colours last put on them.
@@ -82,7 +85,12 @@ public sealed partial class PassengerEx
             ShowMark(ref isReserved1, "Reserved", passenger.isReserved);
         }
 
-        PaintFigure(LevelLook.Emitting(bodyMaterial._Color, bodyMaterial._EmissionColor), outlineMaterial._OutlineColor, outlineMaterial._Width * PassengerMaterial.OutlineUnit);
+        // On the screen a coloured outline is drawn a shade darker and a little wider than the material says,
+        // so a figure stands apart from a same-coloured one in the row behind; black stays black.
+        var blackRim = outlineMaterial._OutlineColor == Color.Black;
+        var rim = blackRim ? Color.Black : outlineMaterial._OutlineColor.Scale(RimShade);
+        var rimWidth = outlineMaterial._Width * PassengerMaterial.OutlineUnit * (blackRim ? 1f : RimWiden);
+        PaintFigure(LevelLook.Emitting(bodyMaterial._Color, bodyMaterial._EmissionColor), rim, rimWidth);
     }
 
     private void FindFigureShapes()
@@ -169,11 +177,8 @@ public sealed partial class PassengerEx
         SetActive(bombWarning, lit && ps.bombLeft <= 2);
         if (bombStepSprite != null)
         {
-            bombStepSprite.GameObject.SetActive(lit);
-            if (lit && logic != null)
-            {
-                bombStepSprite.Sprite = logic.NumberSprite(ps.bombLeft);
-            }
+            // The count is always in view; until a neighbour leaves it does not run, so it shows dimmed.
+            PassengerMarks.ShowBombCount(bombStepSprite, bombTensSprite, ps.bombLeft, lit, logic == null ? null : logic.NumberSprite);
         }
     }
 

@@ -50,6 +50,7 @@ public sealed partial class PassengerEx : Behaviour, IPooled
     public readonly GameObject?[] boxes = new GameObject?[2];
     public GameObject? bombSprite;
     public SpriteRenderer? bombStepSprite;
+    private SpriteRenderer? bombTensSprite;
     public GameObject? iceSprite;
     public GameObject? bombFlameEff;
     public GameObject? AngerPar;
@@ -330,6 +331,7 @@ public sealed partial class PassengerEx : Behaviour, IPooled
         boxes[1] = Child("Curtain/Open");
         bombSprite = Child("BombMark");
         bombStepSprite = Transform.Find("BombMark/Count")?.GameObject.GetComponent<SpriteRenderer>();
+        bombTensSprite = Transform.Find("BombMark/Tens")?.GameObject.GetComponent<SpriteRenderer>();
         bombFlameEff = Child("BombMark/Flame");
         bombWarning = Child("BombMark/4");
         bombBurst = Child("bomb");

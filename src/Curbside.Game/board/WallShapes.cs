@@ -296,6 +296,21 @@ public static class WallShapes
         return blocked;
     }
 
+    /// <summary>
+    /// Whether the board place (x, y) holds a wall: a blocked cell, or the frame beside and below the board.
+    /// Above row 0 lies the open seat platform.
+    /// </summary>
+    public static bool DiagonalIsWall(bool[,] blocked, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(blocked);
+        if (y < 0)
+        {
+            return false;
+        }
+
+        return x < 0 || x >= blocked.GetLength(0) || y >= blocked.GetLength(1) || blocked[x, y];
+    }
+
     private static bool IsBlocked(bool[,] blocked, int x, int y) =>
         x >= 0 && y >= 0 && x < blocked.GetLength(0) && y < blocked.GetLength(1) && blocked[x, y];
 

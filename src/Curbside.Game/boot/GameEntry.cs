@@ -31,6 +31,7 @@ public static class GameEntry
         Content.Views.Events.EventsContent.Register();
         Content.Views.CollectContent.Register();
         Content.Views.Custom.CustomTemplates.Register();
+        Content.Views.Editor.EditorTemplates.Register();
 
         // Last: links that need every subsystem above registered.
         Views.Wiring.Connect();

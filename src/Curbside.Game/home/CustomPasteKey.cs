@@ -14,7 +14,8 @@ public sealed class CustomPasteKey : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.V) && Input.GetKey(Key.Control))
+        // The editor takes a pasted code itself, as the level to edit.
+        if (Input.GetKeyDown(Key.V) && Input.GetKey(Key.Control) && EditorView.Instance == null)
         {
             CustomLevelView.OpenWithClipboard();
         }

@@ -20,6 +20,7 @@ public sealed class CustomLevelView : Behaviour
     public const string PastePath = "OpenAnim/PasteBtn";
     public const string PlayPath = "OpenAnim/PlayBtn";
     public const string ClosePath = "OpenAnim/CloseBtn";
+    public const string EditPath = "OpenAnim/EditBtn";
 
     /// <summary>Characters of the code shown in the box; the rest is elided.</summary>
     public const int ShownCodeLength = 28;
@@ -28,6 +29,9 @@ public sealed class CustomLevelView : Behaviour
 
     private LevelCfg? level;
     private string code = string.Empty;
+
+    // What the code field holds: typed, or the last code that was pasted.
+    private string entered = string.Empty;
     private Task<SolveResult>? check;
 
     /// <summary>The verdict of the code on show, once the solver has answered.</summary>
@@ -36,7 +40,10 @@ public sealed class CustomLevelView : Behaviour
     public static CustomLevelView? Instance => viewObj?.GetComponent<CustomLevelView>();
 
     /// <summary>Opens the dialog (or brings the open one) and reads the clipboard into it.</summary>
-    public static CustomLevelView? OpenWithClipboard()
+    public static CustomLevelView? OpenWithClipboard() => Open(Clipboard.GetText());
+
+    /// <summary>Opens the dialog (or brings the open one) and reads a code into it.</summary>
+    public static CustomLevelView? Open(string text)
     {
         if (Instance == null)
         {
@@ -44,7 +51,7 @@ public sealed class CustomLevelView : Behaviour
         }
 
         CustomLevelView? view = Instance;
-        view?.Load(Clipboard.GetText());
+        view?.Load(text);
         return view;
     }
 
@@ -59,6 +66,7 @@ public sealed class CustomLevelView : Behaviour
         ViewParts.OnClick(this, PastePath, OnClickPaste);
         ViewParts.OnClick(this, PlayPath, OnClickPlay);
         ViewParts.OnClick(this, ClosePath, CloseView);
+        ViewParts.OnClick(this, EditPath, OnClickEdit);
         SetPlayable(false);
     }
 
@@ -79,6 +87,13 @@ public sealed class CustomLevelView : Behaviour
             return;
         }
 
+        entered = trimmed;
+        Accept(read, trimmed);
+    }
+
+    // A code that reads: it is shown and the solver starts on it.
+    private void Accept(LevelCfg read, string trimmed)
+    {
         level = read;
         code = trimmed;
         Verdict = null;
@@ -90,23 +105,55 @@ public sealed class CustomLevelView : Behaviour
 
     private static string Shown(string text) => text.Length <= ShownCodeLength ? text : text[..ShownCodeLength] + "…";
 
+    // While typing, the end of the text is what matters.
+    private static string ShownTail(string text) => text.Length <= ShownCodeLength ? text + "|" : "…" + text[^ShownCodeLength..] + "|";
+
+    /// <summary>The field after typed characters or Backspace: it is checked as it stands.</summary>
+    public void Edit(string text)
+    {
+        entered = text.Length > Puzzle.Levels.LevelCode.MaxCodeLength ? text[..Puzzle.Levels.LevelCode.MaxCodeLength] : text;
+        LevelCfg? read = Puzzle.Levels.LevelCode.TryDecode(entered, out string error);
+        if (read != null)
+        {
+            Accept(read, entered.Trim());
+            ViewParts.SetLiteral(this, CodePath, ShownTail(entered));
+            return;
+        }
+
+        level = null;
+        check = null;
+        Verdict = null;
+        SetPlayable(false);
+        ViewParts.SetLiteral(this, CodePath, ShownTail(entered));
+        if (entered.Length == 0)
+        {
+            ViewParts.SetLiteral(this, VerdictPath, string.Empty);
+        }
+        else
+        {
+            ViewParts.SetLiteral(this, VerdictPath, ConfigCtrl.FormatByKey("customBadCode", error));
+        }
+    }
+
+    private void ReadTyping()
+    {
+        // The field takes a whole code; Edit cuts what is past the longest one.
+        if (CustomLevel.TypedInto(entered, static c => c > ' ' && c < 0x7F, int.MaxValue) is { } text)
+        {
+            Edit(text);
+        }
+    }
+
     protected override void Update()
     {
+        ReadTyping();
         if (check is not { IsCompleted: true } done)
         {
             return;
         }
 
         check = null;
-        if (done.IsFaulted)
-        {
-            Log.Warning("the custom level could not be checked: " + done.Exception?.GetBaseException().Message);
-            Verdict = new SolveResult(Puzzle.Solving.Verdict.Undecided, [], 0);
-        }
-        else
-        {
-            Verdict = done.Result;
-        }
+        Verdict = CustomLevel.Outcome(done);
 
         ViewParts.SetLiteral(this, VerdictPath, CustomLevel.VerdictText(Verdict));
         SetPlayable(true);
@@ -126,11 +173,21 @@ public sealed class CustomLevelView : Behaviour
         CustomLevel.Play(play, code);
     }
 
+    /// <summary>Opens the editor: on the level of the code on show, or on the draft it last held.</summary>
+    public void OnClickEdit()
+    {
+        LevelCfg? start = level;
+        CloseView();
+        EditorView.Open(start);
+    }
+
     private void SetPlayable(bool on)
     {
-        if (ViewParts.Find(this, PlayPath)?.GetComponent<Button>() is { } play)
+        if (ViewParts.Find(this, PlayPath) is { } play && play.GetComponent<Button>() is { } button)
         {
-            play.Interactable = on;
+            // Until the verdict shows, Play is faded and takes no press.
+            button.Interactable = on;
+            play.GetOrAddComponent<CanvasGroup>().Alpha = on ? 1f : 0.5f;
         }
     }
 

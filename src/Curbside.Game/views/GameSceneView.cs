@@ -93,6 +93,14 @@ public sealed partial class GameSceneView : Behaviour
     /// <summary>The level label and, when the level has a tip, the guide tip.</summary>
     public void RefreshLevelInfo()
     {
+        if (Board.CustomLevel.IsPlaying)
+        {
+            // A custom level has no number and no tip of the catalogue.
+            LevelText?.SetText("customTitle", true);
+            Find("Bottom/SceneTip")?.SetActive(false);
+            return;
+        }
+
         var number = PlayerInfoCtrl.GetCurLevel() + 1;
         LevelText?.SetTextSuffix(LangKeys.LevelUpper, number.ToString(CultureInfo.InvariantCulture));
         var tip = Find("Bottom/SceneTip");
@@ -120,6 +128,9 @@ public sealed partial class GameSceneView : Behaviour
 
     /// <summary>Presses a booster's button as a tap would (lock, "Add" and purchase included).</summary>
     public void PressBooster(ItemType type) => ButtonOf(type)?.GetComponent<Button>()?.Click();
+
+    /// <summary>The bulb that asks for a hint.</summary>
+    public GameObject? HintButton => Find("Top/HintBtn");
 
     public GameObject? ButtonOf(ItemType type) => type switch
     {

@@ -93,7 +93,26 @@ public sealed class ShopView : Behaviour
         rows.Add(item);
     }
 
-    // Rows from the top, then the coin packs; the content is as tall as all of it.
+    /// <summary>How many pack rows stand side by side: two where the window is wide enough for them.</summary>
+    public static int Columns => Canvas.RootSize.X >= (2 * RowWidth) + (3 * ColumnGap) ? 2 : 1;
+
+    private const float RowWidth = 1000f;
+    private const float ColumnGap = 40f;
+    private float laidOutWidth = -1;
+
+    // The height the pack rows take above the coin packs.
+    private float RowsHeight => RowHeight * ((rows.Count + Columns - 1) / Columns);
+
+    protected override void Update()
+    {
+        if (MathF.Abs(Canvas.RootSize.X - laidOutWidth) >= 0.5f)
+        {
+            Layout();
+        }
+    }
+
+    // Rows from the top (in a wide window two to a line), then the coin packs; the content is as tall
+    // as all of it.
     private void Layout()
     {
         var content = Transform.Find(ContentPath);
@@ -102,24 +121,28 @@ public sealed class ShopView : Behaviour
             return;
         }
 
+        laidOutWidth = Canvas.RootSize.X;
+        var columns = Columns;
+        var pitch = RowWidth + ColumnGap;
         for (var i = 0; i < rows.Count; i++)
         {
             if (rows[i].Rect is { } r)
             {
-                r.AnchoredPosition = new Vector2(0, -RowHeight * (i + 0.5f));
+                var x = columns == 1 ? 0 : ((i % columns) - ((columns - 1) / 2f)) * pitch;
+                r.AnchoredPosition = new Vector2(x, -RowHeight * ((i / columns) + 0.5f));
             }
         }
 
         var coinsHeight = 0f;
         if (content.Find(CoinsName)?.GameObject.Rect is { } coins)
         {
-            coins.AnchoredPosition = new Vector2(0, -RowHeight * rows.Count);
+            coins.AnchoredPosition = new Vector2(0, -RowsHeight);
             coinsHeight = coins.SizeDelta.Y;
         }
 
         if (content.GameObject.Rect is { } rt)
         {
-            rt.SizeDelta = rt.SizeDelta with { Y = RowHeight * rows.Count + coinsHeight };
+            rt.SizeDelta = new Vector2(columns == 1 ? RowWidth : (columns * pitch) - ColumnGap, RowsHeight + coinsHeight);
         }
     }
 
@@ -140,7 +163,7 @@ public sealed class ShopView : Behaviour
             return;
         }
 
-        content.AnchoredPosition = content.AnchoredPosition with { Y = RowHeight * rows.Count };
+        content.AnchoredPosition = content.AnchoredPosition with { Y = RowsHeight };
         Transform.FindComponent<ScrollRect>(ScrollPath)?.ScrollBy(Vector2.Zero);
     }
 

@@ -10,8 +10,9 @@ namespace Curbside.Puzzle.Levels;
 /// </summary>
 /// <remarks>
 /// The bytes: a version byte, the board's width and height, the level time, then every cell row by row
-/// (one flag byte, and for a tunnel or a cell with passengers their count and each passenger's colour
-/// and marks), the bus count and each bus (colour, seats, reserved seats, cup flag), and last a
+/// (one flag byte, its side when that is not one of the four, and for a cell with passengers their
+/// count and each passenger's colour and marks, with a bomb's timer and any curtain state outside the
+/// usual ones), the bus count and each bus (colour, seats, reserved seats, cup flag), and last a
 /// 32-bit checksum of everything before it, so a changed character is caught before the level is read.
 /// </remarks>
 public static class LevelCode
@@ -39,7 +40,7 @@ public static class LevelCode
     internal static string EncodeUnchecked(LevelCfg level)
     {
         var raw = new List<byte> { Version, (byte)level.gridX, (byte)level.gridY };
-        WriteCount(raw, Math.Max(0, level.levelTime));
+        WriteNumber(raw, level.levelTime);
         foreach (CellMatrix row in level.cellMatrix!)
         {
             foreach (CellArray cell in row.cellArray!)
@@ -144,8 +145,15 @@ public static class LevelCode
     private static void WriteCell(List<byte> raw, CellArray cell)
     {
         Passenger[] passengers = cell.passengers ?? [];
-        int flags = (cell.isDisabled ? 1 : 0) | (cell.isTunnel ? 2 : 0) | ((cell.cellOrientation & 3) << 2) | (passengers.Length > 0 ? 0x10 : 0);
+        bool plainSide = cell.cellOrientation is >= 0 and <= 3;
+        int flags = (cell.isDisabled ? 1 : 0) | (cell.isTunnel ? 2 : 0) | ((plainSide ? cell.cellOrientation : 0) << 2)
+            | (passengers.Length > 0 ? 0x10 : 0) | (plainSide ? 0 : 0x20);
         raw.Add((byte)flags);
+        if (!plainSide)
+        {
+            WriteNumber(raw, cell.cellOrientation);
+        }
+
         if (passengers.Length == 0)
         {
             return;
@@ -156,11 +164,17 @@ public static class LevelCode
         {
             raw.Add((byte)p.color);
             int marks = (p.isSecret ? 1 : 0) | (p.isReserved ? 2 : 0) | (p.isChained ? 4 : 0) | (p.isFrozen ? 8 : 0)
-                | ((p.curtainState & 3) << 4) | (p.bombTimer > 0 ? 0x40 : 0);
+                | ((p.curtainState is >= 0 and <= 3 ? p.curtainState : 0) << 4) | (p.bombTimer != 0 ? 0x40 : 0)
+                | (p.curtainState is >= 0 and <= 3 ? 0 : 0x80);
             raw.Add((byte)marks);
-            if (p.bombTimer > 0)
+            if (p.bombTimer != 0)
             {
-                WriteCount(raw, p.bombTimer);
+                WriteNumber(raw, p.bombTimer);
+            }
+
+            if ((marks & 0x80) != 0)
+            {
+                WriteNumber(raw, p.curtainState);
             }
         }
     }
@@ -176,7 +190,7 @@ public static class LevelCode
             return null;
         }
 
-        int time = r.Count();
+        int time = r.Number();
         var rows = new CellMatrix[height];
         for (int y = 0; y < height && r.Ok; y++)
         {
@@ -216,6 +230,11 @@ public static class LevelCode
     {
         int flags = r.Byte();
         var cell = new CellArray { isDisabled = (flags & 1) != 0, isTunnel = (flags & 2) != 0, cellOrientation = (flags >> 2) & 3, passengers = [] };
+        if ((flags & 0x20) != 0)
+        {
+            cell.cellOrientation = r.Number();
+        }
+
         if ((flags & 0x10) == 0)
         {
             return cell;
@@ -240,13 +259,20 @@ public static class LevelCode
                 isChained = (marks & 4) != 0,
                 isFrozen = (marks & 8) != 0,
                 curtainState = (marks >> 4) & 3,
-                bombTimer = (marks & 0x40) != 0 ? r.Count() : 0,
+                bombTimer = (marks & 0x40) != 0 ? r.Number() : 0,
             };
+            if ((marks & 0x80) != 0)
+            {
+                list[i].curtainState = r.Number();
+            }
         }
 
         cell.passengers = list;
         return cell;
     }
+
+    // Any int, small ones of either sign in one byte (zigzag).
+    private static void WriteNumber(List<byte> raw, int value) => WriteCount(raw, (int)((uint)(value << 1) ^ (uint)(value >> 31)));
 
     private static void WriteCount(List<byte> raw, int value)
     {
@@ -334,11 +360,29 @@ public static class LevelCode
 
         public int Count()
         {
-            int value = 0;
-            for (int shift = 0; shift < 28; shift += 7)
+            uint value = Raw();
+            if (value > int.MaxValue)
+            {
+                Ok = false;
+                return 0;
+            }
+
+            return (int)value;
+        }
+
+        public int Number()
+        {
+            uint z = Raw();
+            return (int)(z >> 1) ^ -(int)(z & 1);
+        }
+
+        private uint Raw()
+        {
+            uint value = 0;
+            for (int shift = 0; shift < 35; shift += 7)
             {
                 int b = Byte();
-                value |= (b & 0x7F) << shift;
+                value |= (uint)(b & 0x7F) << shift;
                 if ((b & 0x80) == 0)
                 {
                     return value;

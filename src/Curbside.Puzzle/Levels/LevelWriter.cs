@@ -23,6 +23,14 @@ public static class LevelWriter
         CellMatrix[] rows = level.cellMatrix ?? [];
         for (int y = 0; y < rows.Length; y++)
         {
+            // A record missing from a file read in (a null row, cell, passenger or bus) is written as
+            // null, so that it reads back as missing and the checks refuse it again.
+            if (rows[y] == null)
+            {
+                sb.Append("    null").Append(y + 1 < rows.Length ? ",\n" : "\n");
+                continue;
+            }
+
             sb.Append("    {\"cellArray\": [");
             CellArray[] cells = rows[y].cellArray ?? [];
             for (int x = 0; x < cells.Length; x++)
@@ -44,6 +52,12 @@ public static class LevelWriter
         for (int i = 0; i < buses.Length; i++)
         {
             BusConfig b = buses[i];
+            if (b == null)
+            {
+                sb.Append("    null").Append(i + 1 < buses.Length ? ",\n" : "\n");
+                continue;
+            }
+
             sb.Append("    {\"color\": ").Append(Int(b.color))
                 .Append(", \"passengerCapacity\": ").Append(Int(b.passengerCapacity))
                 .Append(", \"reservedCount\": ").Append(Int(b.reservedCount))
@@ -69,6 +83,12 @@ public static class LevelWriter
         for (int i = 0; i < entries.Count; i++)
         {
             LevelData e = entries[i];
+            if (e == null)
+            {
+                sb.Append("    null").Append(i + 1 < entries.Count ? ",\n" : "\n");
+                continue;
+            }
+
             sb.Append("    {\"name\": ").Append(Str(e.name))
                 .Append(", \"difficult\": ").Append(Str(e.difficult))
                 .Append(", \"pieceInfo\": ").Append(Str(e.pieceInfo))
@@ -84,8 +104,14 @@ public static class LevelWriter
         return sb.ToString();
     }
 
-    private static void AppendCell(StringBuilder sb, CellArray c)
+    private static void AppendCell(StringBuilder sb, CellArray? c)
     {
+        if (c == null)
+        {
+            sb.Append("null");
+            return;
+        }
+
         sb.Append("{\"cellOrientation\": ").Append(Int(c.cellOrientation))
             .Append(", \"isTunnel\": ").Append(Bool(c.isTunnel))
             .Append(", \"passengers\": [");
@@ -98,6 +124,12 @@ public static class LevelWriter
             }
 
             Passenger p = list[i];
+            if (p == null)
+            {
+                sb.Append("null");
+                continue;
+            }
+
             sb.Append("{\"color\": ").Append(Int(p.color))
                 .Append(", \"isSecret\": ").Append(Bool(p.isSecret))
                 .Append(", \"isReserved\": ").Append(Bool(p.isReserved))

@@ -38,7 +38,10 @@ public sealed class Solver
     }
 
     /// <summary>Searches from a settled position.</summary>
-    public SolveResult Solve(BoardModel root)
+    public SolveResult Solve(BoardModel root) => Solve(root, CancellationToken.None);
+
+    /// <summary>Searches from a settled position until done, out of bounds, or cancelled (then undecided).</summary>
+    public SolveResult Solve(BoardModel root, CancellationToken cancel)
     {
         ArgumentNullException.ThrowIfNull(root);
         stack.Clear();
@@ -48,9 +51,11 @@ public sealed class Solver
 
         // The timers only raise a flag that the search reads between positions.
         bool timed = options.TimeLimit != Timeout.InfiniteTimeSpan;
-        using var whole = new CancellationTokenSource(options.TimeLimit);
-        using (var half = new CancellationTokenSource(timed ? options.TimeLimit / 2 : Timeout.InfiniteTimeSpan))
+        using var whole = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        CancelAfter(whole, options.TimeLimit);
+        using (var half = CancellationTokenSource.CreateLinkedTokenSource(whole.Token))
         {
+            CancelAfter(half, timed ? options.TimeLimit / 2 : Timeout.InfiniteTimeSpan);
             deadline = half.Token;
             Verdict first = Run(root, true, Math.Min(options.FocusedNodeLimit, options.NodeLimit));
             if (first == Verdict.Solvable)
@@ -62,6 +67,19 @@ public sealed class Solver
         deadline = whole.Token;
         Verdict v = Run(root, false, options.NodeLimit);
         return new SolveResult(v, v == Verdict.Solvable ? path.ToArray() : [], nodes);
+    }
+
+    // A zero limit stops the search before its first position, not when a timer gets round to it.
+    private static void CancelAfter(CancellationTokenSource source, TimeSpan limit)
+    {
+        if (limit == TimeSpan.Zero)
+        {
+            source.Cancel();
+        }
+        else
+        {
+            source.CancelAfter(limit);
+        }
     }
 
     private Verdict Run(BoardModel root, bool focusedPass, long nodeLimit)

@@ -43,6 +43,7 @@ public sealed class HintTests
         Assert.Equal((5, 0), focus.Cell);
         Assert.Equal(1000, PlayerInfoCtrl.GetCoin());
         Assert.True(FlowGame.Find("RoleParent/" + BoardFocus.RingName) is { ActiveSelf: true }, "the hinted passenger has no ring");
+        Assert.True(FlowGame.Find("RoleParent/" + BoardFocus.ArrowName) is { ActiveSelf: true }, "the hinted passenger has no arrow");
 
         var paid = 0;
         for (var i = 0; i < 6 && !game.Model.IsWon; i++)

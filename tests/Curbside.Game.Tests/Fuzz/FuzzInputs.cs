@@ -23,12 +23,17 @@ internal static class FuzzInputs
 
     private const string Punctuation = "{}[]\",:0-ex\\ ";
 
-    public static Gen<string> Texts(params string[] valid) => Gen.Frequency(
-        (4, Gen.Int.Select(seed => Json(new Random(seed), 0))),
+    public static Gen<string> Texts(params string[] valid) => Texts(Names, valid);
+
+    /// <summary>As <see cref="Texts(string[])"/>, the random JSON using these field names.</summary>
+    public static Gen<string> Texts(string[] names, params string[] valid) => Gen.Frequency(
+        (4, Gen.Int.Select(seed => Json(new Random(seed), 0, names))),
         (4, Gen.Int.Select(seed => Damaged(new Random(seed), valid))),
         (1, Gen.String));
 
-    public static string Json(Random r, int depth)
+    public static string Json(Random r, int depth) => Json(r, depth, Names);
+
+    public static string Json(Random r, int depth, string[] names)
     {
         int pick = depth >= 4 ? r.Next(5) : r.Next(8);
         return pick switch
@@ -37,8 +42,8 @@ internal static class FuzzInputs
             1 => r.Next(2) == 0 ? "true" : "false",
             2 => Number(r),
             3 or 4 => Quoted(r),
-            5 => "[" + string.Join(",", Enumerable.Range(0, r.Next(4)).Select(_ => Json(r, depth + 1))) + "]",
-            _ => "{" + string.Join(",", Enumerable.Range(0, r.Next(5)).Select(_ => "\"" + Names[r.Next(Names.Length)] + "\":" + Json(r, depth + 1))) + "}",
+            5 => "[" + string.Join(",", Enumerable.Range(0, r.Next(4)).Select(_ => Json(r, depth + 1, names))) + "]",
+            _ => "{" + string.Join(",", Enumerable.Range(0, r.Next(5)).Select(_ => "\"" + names[r.Next(names.Length)] + "\":" + Json(r, depth + 1, names))) + "}",
         };
     }
 
@@ -61,7 +66,7 @@ internal static class FuzzInputs
         _ => "\"" + new string((char)('a' + r.Next(26)), r.Next(1, 8)) + "\"",
     };
 
-    private static string Damaged(Random r, string[] valid)
+    public static string Damaged(Random r, string[] valid)
     {
         if (valid.Length == 0)
         {

@@ -65,6 +65,36 @@ public sealed class LevelCodeTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ValuesOutsideTheUsualRangesComeBackAsTheyWere()
+    {
+        // Found by the level fuzz: a blocked cell's side and a curtain or bomb value the reader still
+        // accepts were packed into their usual bits and came back changed.
+        var level = new LevelCfg
+        {
+            gridX = 2,
+            gridY = 1,
+            levelTime = -3,
+            cellMatrix =
+            [
+                new CellMatrix
+                {
+                    cellArray =
+                    [
+                        new CellArray { passengers = [new Passenger { color = 2, curtainState = 5, bombTimer = -7 }] },
+                        new CellArray { isDisabled = true, isTunnel = true, cellOrientation = 4 },
+                    ],
+                },
+            ],
+            busConfigs = [new BusConfig { color = 2, passengerCapacity = 1 }],
+        };
+
+        LevelCfg? back = LevelCode.TryDecode(LevelCode.Encode(level), out string error);
+
+        Assert.True(back != null, error);
+        Assert.Equal(WithoutCamera(level), WithoutCamera(back!));
+    }
+
+    [Fact]
     public void ACodeOfAnUnplayableLevelIsRefused()
     {
         var level = new LevelCfg

@@ -1,6 +1,8 @@
+using CsCheck;
 using Curbside.Game.Board;
 using Curbside.Game.Config;
 using Curbside.Game.Tests.Board;
+using Curbside.Game.Tests.Fuzz;
 using Curbside.Puzzle.Solving;
 
 namespace Curbside.Game.Tests.LevelTool;
@@ -69,7 +71,7 @@ public class SolverTests
     }
 
     [Fact]
-    public void A_search_out_of_time_stops_undecided_however_many_nodes_it_may_expand()
+    public void A_search_out_of_time_or_cancelled_stops_undecided_however_many_nodes_it_may_expand()
     {
         // A full 10 x 10 board of ten colours in a shuffled queue: the full search runs for minutes.
         var rng = new Random(5);
@@ -82,36 +84,45 @@ public class SolverTests
 
         Assert.Null(r.Solvable);
         Assert.Equal(0, r.Nodes);
+        // The hint's search is stopped by a tap through the same flag.
+        using var tapped = new CancellationTokenSource();
+        tapped.Cancel();
+        SolveResult stopped = new Solver(SolveOptions.NodesOnly).Solve(BoardModel.BuildForSearch(level, 0), tapped.Token);
+        Assert.Null(stopped.Solvable);
+        Assert.Equal(0, stopped.Nodes);
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Small_boards_are_always_decided_and_agree_with_plain_enumeration(int seed)
+    [Fact]
+    public void Small_boards_are_always_decided_and_agree_with_plain_enumeration()
     {
         // Random small boards: the search with its shortcuts must reach the same verdict as trying
-        // every order of taps one by one.
-        var rng = new Random(seed);
+        // every order of taps one by one. Half are deep columns that need many seats, half tiny
+        // boards with walls, tunnels and every passenger mark.
         int decidedFalse = 0;
-        for (int n = 0; n < 25; n++)
-        {
-            LevelCfg level = RandomSmallLevel(rng);
-            SolveResult r = new Solver().Solve(level, 0);
-            Assert.NotNull(r.Solvable);
-            bool brute = Enumerate(BoardModel.Build(level, 0));
-            Assert.Equal(brute, r.Solvable);
-            if (r.Solvable == true)
+        int decidedTrue = 0;
+        Gen.Int.Sample(
+            seed =>
             {
-                Assert.True(Replay(level, 0, r.Taps).IsWon);
-            }
-            else
-            {
-                decidedFalse++;
-            }
-        }
+                var rng = new Random(seed);
+                LevelCfg level = rng.Next(2) == 0 ? RandomSmallLevel(rng) : RandomLevels.Sound(rng, 3);
+                SolveResult r = new Solver().Solve(level, 0);
+                Assert.NotNull(r.Solvable);
+                bool brute = Enumerate(BoardModel.Build(level, 0));
+                Assert.Equal(brute, r.Solvable);
+                if (r.Solvable == true)
+                {
+                    Assert.True(Replay(level, 0, r.Taps).IsWon);
+                    decidedTrue++;
+                }
+                else
+                {
+                    decidedFalse++;
+                }
+            },
+            iter: FuzzInputs.Iterations / 10,
+            threads: 1);
 
-        Assert.InRange(decidedFalse, 1, 24);
+        Assert.True(decidedFalse > 0 && decidedTrue > 0, $"{decidedTrue} winnable, {decidedFalse} not");
     }
 
     private static LevelCfg RandomSmallLevel(Random rng)

@@ -135,4 +135,31 @@ public sealed class PassengerFigureTests : ModelTestBase
         var other = Holder();
         Assert.Throws<InvalidOperationException>(() => PassengerMarks.SetCurtain(other, 1));
     }
+
+    // The count is always shown: one digit centred, two side by side from 10, white while it runs and dimmed before.
+    [Theory]
+    [InlineData(3, true, "3", "")]
+    [InlineData(7, false, "7", "")]
+    [InlineData(12, false, "2", "1")]
+    [InlineData(17, true, "7", "1")]
+    public void BombCountShowsEveryDigitAndDimsUntilItRuns(int count, bool running, string ones, string tens)
+    {
+        var p = PassengerFigure.Build(Holder().Transform);
+        PassengerMarks.Ensure(p, "BombMark");
+        var onesSlot = p.Transform.FindComponent<SpriteRenderer>("BombMark/Count")!;
+        var tensSlot = p.Transform.FindComponent<SpriteRenderer>("BombMark/Tens")!;
+        var digits = Enumerable.Range(0, 10).Select(d => Sprite.FromPixels(d.ToString(System.Globalization.CultureInfo.InvariantCulture), 1, 1, new byte[4])).ToArray();
+        PassengerMarks.ShowBombCount(onesSlot, tensSlot, count, running, d => digits[d]);
+        Assert.True(onesSlot.GameObject.ActiveSelf);
+        Assert.Equal(ones, onesSlot.Sprite!.Name);
+        Assert.Equal(tens != string.Empty, tensSlot.GameObject.ActiveSelf);
+        if (tens != string.Empty)
+        {
+            Assert.Equal(tens, tensSlot.Sprite!.Name);
+            Assert.True(tensSlot.Transform.LocalPosition.X < onesSlot.Transform.LocalPosition.X, "tens stand left of the ones");
+        }
+
+        Assert.Equal(running ? Color.White : PassengerMarks.BombIdleCount, onesSlot.Color);
+        Assert.NotEqual(Color.White, PassengerMarks.BombIdleCount);
+    }
 }

@@ -38,7 +38,9 @@ public sealed class WallPieceTests : ModelTestBase
         Assert.Equal(WallPieces.Names[shape], piece.Name);
         AssertHas(piece, "Wall", "Cap");
         var (min, max) = ModelBounds.Of(piece);
-        Assert.True(min.X >= -0.5001f && max.X <= 0.5001f && min.Z >= -0.5001f && max.Z <= 0.5001f, $"{piece.Name}: {min} .. {max}");
+        // The cap may reach a hair into the neighbour's cell (its overlap closes pinholes), no further.
+        var edge = 0.5001f + WallPieces.CapOverlap;
+        Assert.True(min.X >= -edge && max.X <= edge && min.Z >= -edge && max.Z <= edge, $"{piece.Name}: {min} .. {max}");
         Assert.True(max.Y > 0.1f, "a wall stands above the floor tiles");
     }
 
@@ -113,5 +115,46 @@ public sealed class WallPieceTests : ModelTestBase
         // A large corner keeps its inner quarter filled but rounds its outer corner more than a plain corner.
         Assert.True(Area(18) != Area(3));
         Assert.True(Area(0) < Area(1) && Area(1) < Area(5));
+    }
+
+    // A blocked cell in the middle of a 3 x 3 board with open cells only at the given places; the cross
+    // keeps cut-back corners only where the diagonal is open floor, and the seat platform above row 0 counts as open.
+    [Theory]
+    [InlineData(1, 1, "0,0", "up-left")]
+    [InlineData(1, 1, "2,2", "down-right")]
+    [InlineData(1, 1, "0,0;2,0;0,2;2,2", "up-right up-left down-left down-right")]
+    [InlineData(1, 1, "", "")]
+    [InlineData(1, 0, "", "up-right up-left")]
+    public void CrossFillsTheInnerCornersThatFaceAWall(int x, int y, string open, string notched)
+    {
+        var blocked = new bool[3, 3];
+        for (var i = 0; i < 3; i++)
+        {
+            for (var j = 0; j < 3; j++)
+            {
+                blocked[i, j] = true;
+            }
+        }
+
+        foreach (var cell in open.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var xy = cell.Split(',');
+            blocked[int.Parse(xy[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(xy[1], System.Globalization.CultureInfo.InvariantCulture)] = false;
+        }
+
+        var piece = WallPieces.Build(Holder().Transform, 17);
+        WallPieces.FillNotches(piece, (sx, sz) => Curbside.Game.Board.WallShapes.DiagonalIsWall(blocked, x + sx, y - sz));
+        string[] names = ["up-right", "up-left", "down-left", "down-right"];
+        var kept = Enumerable.Range(0, 4).Where(q => !piece.Transform.Find("Plug" + q)!.GameObject.ActiveSelf).Select(q => names[q]);
+        Assert.Equal(notched, string.Join(" ", kept));
+    }
+
+    [Fact]
+    public void OnlyTheCrossHasPlugsToFill()
+    {
+        var piece = WallPieces.Build(Holder().Transform, 15);
+        WallPieces.FillNotches(piece, (_, _) => true);
+        Assert.Null(piece.Transform.Find("Plug0"));
+        Assert.True(piece.Transform.Find("Cap")!.GameObject.ActiveSelf);
     }
 }

@@ -50,6 +50,69 @@ public sealed class WindowShapeLayoutTests
         Assert.True(faults.Count == 0, faults.Count + " layout faults at " + width + "x" + height + ":\n" + string.Join('\n', faults));
     }
 
+    // A wide window shows every view's type at least as large as a 540 x 960 window does. A dialog too
+    // tall for the window's height scales down to fit it, but never below what the whole portrait
+    // column drawn in that height showed. The same views are resized while open.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Text_in_a_wide_window_is_as_large_as_in_a_phone_window(int width, int height)
+    {
+        var host = HeadlessHost.Begin();
+        GameEntry.Install();
+        Ui.Canvas(ViewManager.CanvasName, 0);
+        _ = new MsgDispatcher();
+        ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
+        var faults = new List<string>();
+        var checkedLabels = 0;
+        foreach (var path in Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
+        {
+            (Screen.Width, Screen.Height) = (540, 960);
+            var view = ViewManager.OpenView(path);
+            if (view == null)
+            {
+                continue;
+            }
+
+            host.Step(90);
+            var phone = LabelSizes(view);
+            (Screen.Width, Screen.Height) = (width, height);
+            host.Step(5);
+            var fitted = view.GetComponent<BannerRoom>() is { FitScale: < 1 };
+            var share = fitted ? MathF.Min(1, MathF.Min(width / 1080f, height / 1920f) / 0.5f) : 1;
+            foreach (var (label, px) in LabelSizes(view))
+            {
+                checkedLabels++;
+                if (phone.TryGetValue(label, out var before) && px < (before * share) - 0.5f)
+                {
+                    faults.Add(path + " " + label.GameObject.Name + ": " + px.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " px, " + before.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " px at 540x960");
+                }
+            }
+
+            ViewManager.CloseView(view);
+            host.Step();
+        }
+
+        Assert.True(checkedLabels > 100, "only " + checkedLabels + " labels checked");
+        Assert.True(faults.Count == 0, faults.Count + " labels smaller at " + width + "x" + height + ":\n" + string.Join('\n', faults));
+    }
+
+    // Each shown label's type height in window pixels.
+    private static Dictionary<Label, float> LabelSizes(GameObject view)
+    {
+        var sizes = new Dictionary<Label, float>(ReferenceEqualityComparer.Instance);
+        foreach (var label in view.GetComponentsInChildren<Label>())
+        {
+            if (label.GameObject.ActiveInHierarchy && label.Rect is { } rect && !string.IsNullOrEmpty(label.Text))
+            {
+                var m = rect.LocalToCanvas;
+                sizes[label] = label.FontSize * MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22)) * Canvas.ScaleFactor;
+            }
+        }
+
+        return sizes;
+    }
+
     private static int Check(GameObject view, string path, List<string> faults)
     {
         var half = Canvas.RootSize / 2;

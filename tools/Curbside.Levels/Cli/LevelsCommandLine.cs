@@ -19,6 +19,7 @@ public static class LevelsCommandLine
         CurveCommand.Build(),
         CrashCommands.BuildKill(),
         CrashCommands.BuildPlay(),
+        SoakCommand.Build(),
         CodeCommands.BuildEncode(),
         CodeCommands.BuildDecode(),
     };

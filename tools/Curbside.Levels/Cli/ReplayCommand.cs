@@ -25,7 +25,7 @@ public static class ReplayCommand
         var index = new Option<int?>("--level-index") { Description = "Play the catalogue level of this index instead of a file." };
         var taps = new Option<string>("--taps")
         {
-            Description = "Tokens to play, separated by spaces: x,y taps the passenger on that cell; Return, ExtraWait, DirBoard use that booster.",
+            Description = "Tokens to play, separated by spaces: x,y taps the passenger on that cell; Return, ExtraWait, DirBoard use that booster; Hint asks the hint (coins supplied) and taps the passenger it shows.",
         };
         var levels = IndexRange.Option("--levels", "Instead of taps: solve each catalogue level of this run and play the solver's taps, one JSON line per level", MaxStartLevel, MaxStartLevel);
         var start = new Option<int?>("--start-level") { Description = "Level index of the player's profile (default: the catalogue level's own index, or 0 for a file)." };
@@ -33,7 +33,7 @@ public static class ReplayCommand
         {
             try
             {
-                Move.ParseLine(r.GetValueOrDefault<string>());
+                ReplayToken.ParseLine(r.GetValueOrDefault<string>());
             }
             catch (Exception e) when (e is FormatException or InvalidOperationException)
             {
@@ -63,11 +63,11 @@ public static class ReplayCommand
         });
         command.SetAction(r => r.GetValue(levels) is { } run
             ? RunMany(run)
-            : Run(r.GetValue(file), r.GetValue(index), Move.ParseLine(r.GetValue(taps)), r.GetValue(start)));
+            : Run(r.GetValue(file), r.GetValue(index), ReplayToken.ParseLine(r.GetValue(taps)), r.GetValue(start)));
         return command;
     }
 
-    public static int Run(string? file, int? catalogueIndex, List<Move> tokens, int? startLevel)
+    public static int Run(string? file, int? catalogueIndex, List<ReplayToken> tokens, int? startLevel)
     {
         string resources = HeadlessHost.FindResources();
         int start = startLevel ?? catalogueIndex ?? 0;
@@ -142,7 +142,11 @@ public static class ReplayCommand
     /// text is null). The game's profile, log and analytics, and the stand-in resources, live in a
     /// scratch folder that is gone when this returns (or when the process is stopped).
     /// </summary>
-    public static ReplayResult Play(string resources, string? levelText, int levelIndex, IReadOnlyList<Move> tokens)
+    public static ReplayResult Play(string resources, string? levelText, int levelIndex, IReadOnlyList<Move> moves) =>
+        Play(resources, levelText, levelIndex, ReplayToken.Of(moves));
+
+    /// <summary>As <see cref="Play(string, string?, int, IReadOnlyList{Move})"/>, with hint tokens among the moves.</summary>
+    public static ReplayResult Play(string resources, string? levelText, int levelIndex, IReadOnlyList<ReplayToken> tokens)
     {
         // The game's own log lines go to the error stream; the standard output carries only the JSON.
         TextWriter stdout = Console.Out;

@@ -3,6 +3,7 @@ using Curbside.Engine;
 using Curbside.Game.Board;
 using Curbside.Game.Boot;
 using Curbside.Game.Config;
+using Curbside.Game.Home;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
 
@@ -22,46 +23,34 @@ public static class ReplayRunner
     /// <summary>Game time a token may take to settle before the replay moves on anyway.</summary>
     public const float SettleSeconds = 60f;
 
+    /// <summary>Real time a hint's search may take; its node bound ends it long before.</summary>
+    public static readonly TimeSpan HintTimeout = TimeSpan.FromMinutes(2);
+
     private static readonly string[] FailDialogs = ["FailView", "BombFailView", "FailConfirmView"];
 
     // Buttons that answer the dialogs shown at a level's start, most likely first.
     private static readonly string[] AnswerButtons = ["ConfirmBtn", "GetBtn", "CloseBtn", "OkBtn", "Continue", "Close"];
 
     /// <summary>Plays the tokens; the game keeps its profile, log and analytics in dataDir.</summary>
-    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<Move> tokens, string dataDir)
+    public static ReplayResult Run(string resources, int levelIndex, IReadOnlyList<ReplayToken> tokens, string dataDir)
     {
         ArgumentNullException.ThrowIfNull(tokens);
         HeadlessHost host = HeadlessHost.Begin(resourcesPath: resources);
-        Application.PersistentDataPath = dataDir;
-        GameEntry.Install();
         var dialogs = new DialogRecorder();
-        dialogs.Attach();
-        PlayerInfoCtrl.SetCurLevel(levelIndex);
-        SceneManager.LoadSceneNow(GameEntry.FirstScene);
-        host.Step(2);
-        dialogs.Attach();
-        if (SceneManager.ActiveScene != GameScene.SceneName && !SceneManager.HasPendingLoad)
-        {
-            ViewManager.ResetViews();
-            SceneManager.LoadScene(GameScene.SceneName);
-        }
-
-        host.StepUntil(() => GameLogic.Instance?.Model != null, 10f);
-        GameLogic? logic = GameLogic.Instance;
-        if (logic?.Model == null)
+        if (!Boot(host, levelIndex, dataDir, dialogs))
         {
             throw new InvalidOperationException("the level scene did not build a level");
         }
 
-        AnswerStartDialogs(host);
-        WaitSettled(host);
-
         var steps = new List<ReplayStep>();
-        foreach (Move t in tokens)
+        foreach (ReplayToken token in tokens)
         {
-            string result = t.Booster is { } booster ? UseBooster(host, ItemOf(booster)) : TapCell(host, t.X, t.Y);
+            Move t = token.Move;
+            string result = token.IsHint ? PlayHint(host)
+                : t.Booster is { } booster ? UseBooster(host, ItemOf(booster))
+                : TapCell(host, t.X, t.Y);
             WaitSettled(host);
-            steps.Add(new ReplayStep(t.ToString(), result));
+            steps.Add(new ReplayStep(token.ToString(), result));
         }
 
         BoardModel m = GameLogic.Instance!.Model!;
@@ -78,7 +67,70 @@ public static class ReplayRunner
         return new ReplayResult(outcome, dialogs.Opened.ToList(), m.BusExList.Count, m.passengerExList.Count - seated, seated, steps);
     }
 
-    private static string TapCell(HeadlessHost host, int x, int y)
+    /// <summary>
+    /// Boots the game on a host just begun, for a player standing at the level, and opens the level
+    /// scene; false when it built no level. The dialogs that open at the start are answered.
+    /// </summary>
+    public static bool Boot(HeadlessHost host, int levelIndex, string dataDir, DialogRecorder dialogs)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(dialogs);
+        Application.PersistentDataPath = dataDir;
+        GameEntry.Install();
+        dialogs.Attach();
+        PlayerInfoCtrl.SetCurLevel(levelIndex);
+        SceneManager.LoadSceneNow(GameEntry.FirstScene);
+        host.Step(2);
+        dialogs.Attach();
+        if (SceneManager.ActiveScene != GameScene.SceneName && !SceneManager.HasPendingLoad)
+        {
+            ViewManager.ResetViews();
+            SceneManager.LoadScene(GameScene.SceneName);
+        }
+
+        host.StepUntil(() => GameLogic.Instance?.Model != null, 10f);
+        if (GameLogic.Instance?.Model == null)
+        {
+            return false;
+        }
+
+        AnswerStartDialogs(host);
+        WaitSettled(host);
+        return true;
+    }
+
+    // Presses the bulb with coins enough for its price, waits for the search (real time: the worker
+    // does not run on game time) and taps the passenger the hint shows.
+    private static string PlayHint(HeadlessHost host)
+    {
+        GameObject? button = GameSceneView.instance?.HintButton;
+        LevelHint? hint = GameLogic.Instance?.GetComponent<LevelHint>();
+        if (button == null || hint == null)
+        {
+            return "unavailable";
+        }
+
+        if (PlayerInfoCtrl.GetCoin() < GameConst.HintPrice)
+        {
+            PlayerInfoCtrl.SetCoin(GameConst.HintPrice);
+        }
+
+        int answers = hint.Answers;
+        host.Tap(button);
+
+        // A small board may have its answer within the tap's own frames; a level that is over starts no search.
+        if (hint.Searching && !hint.WaitForSearch(HintTimeout))
+        {
+            return "unavailable";
+        }
+
+        // The frame after the answer puts it on the board.
+        host.Step(2);
+        return hint.Answers > answers && hint.Hinted is var (x, y) ? TapCell(host, x, y) : "unavailable";
+    }
+
+    /// <summary>Taps the passenger on that cell through the camera, as a finger would; what became of it.</summary>
+    public static string TapCell(HeadlessHost host, int x, int y)
     {
         GameLogic logic = GameLogic.Instance!;
         BoardModel m = logic.Model!;
@@ -123,14 +175,15 @@ public static class ReplayRunner
         return p.Transform.TransformPoint(local);
     }
 
-    private static ItemType ItemOf(Booster b) => b switch
+    public static ItemType ItemOf(Booster b) => b switch
     {
         Booster.Return => ItemType.Return,
         Booster.ExtraWait => ItemType.ExtraWait,
         _ => ItemType.DirBoard,
     };
 
-    private static string UseBooster(HeadlessHost host, ItemType type)
+    /// <summary>Uses the booster through its HUD button with one put in stock for it (and taken back after).</summary>
+    public static string UseBooster(HeadlessHost host, ItemType type)
     {
         GameSceneView? hud = GameSceneView.instance;
         GameObject? button = hud?.ButtonOf(type);
@@ -210,13 +263,16 @@ public static class ReplayRunner
         }
     }
 
-    private static GameObject? TopDialog()
+    /// <summary>The open view drawn on top, the HUD aside; null when none is open.</summary>
+    public static GameObject? TopDialog()
     {
+        // The HUD and the toast layer above everything are no dialogs: nothing answers them.
         GameObject? hud = GameSceneView.viewObj;
+        GameObject? toasts = TopLayerView.viewObj;
         Canvas? top = null;
         foreach (Canvas c in ViewManager.viewCanvases)
         {
-            if (c.IsDestroyed || c.GameObject == hud || !c.GameObject.ActiveInHierarchy)
+            if (c.IsDestroyed || c.GameObject == hud || c.GameObject == toasts || !c.GameObject.ActiveInHierarchy)
             {
                 continue;
             }
@@ -244,6 +300,15 @@ public static class ReplayRunner
         }
 
         return buttons.FirstOrDefault();
+    }
+
+    /// <summary>The active buttons under the view.</summary>
+    public static List<GameObject> ButtonsOf(GameObject view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var buttons = new List<GameObject>();
+        Collect(view.Transform, buttons);
+        return buttons;
     }
 
     private static void Collect(Transform t, List<GameObject> into)

@@ -15,8 +15,28 @@ public static class PassengerMarks
     public static readonly Color IceColor = new(0.72f, 0.92f, 1f, 0.55f);
     public static readonly Color CurtainColor = new(0.8f, 0.17f, 0.32f);
 
+    /// <summary>Tint of a bomb's count while it does not run yet.</summary>
+    public static readonly Color BombIdleCount = new(0.45f, 0.47f, 0.53f, 1f);
+
+    // The curtain booth: about the figure's own size, so it never reaches into the next cell.
+    private const float BoothWidth = 0.76f;
+    private const float BoothDepth = 0.66f;
+    private const float BoothHeight = 1.04f;
+
+    private static readonly Vector3 BombCountAt = new(-0.17f, 0.9f, -0.16f);
+    private const float BombDigitHeight = 0.46f;
+    private const float BombDigitStep = 0.27f;
+
     private static readonly Color Gold = new(1f, 0.8f, 0.25f);
     private static readonly Color Metal = new(0.62f, 0.64f, 0.7f);
+
+    // Chain steel is darker than the tiles and every figure colour but black, so the links read on any of them.
+    private static readonly Color Steel = new(0.36f, 0.38f, 0.44f);
+
+    // One mesh per shape, shared by every figure.
+    private static readonly Mesh ChainLink = MeshShapes.Torus(0.05f, 0.019f, 10, 5);
+    private static readonly Mesh Shackle = MeshShapes.Torus(0.065f, 0.02f, 12, 5);
+    private static readonly Mesh BadgeStar = MeshShapes.Star(0.11f, 0.045f, 0.03f);
 
     /// <summary>Names of the marks, each the child of the figure's root that <see cref="Ensure"/> builds.</summary>
     public static readonly string[] Names = ["Secret", "Reserved", "Chain", "Curtain", "BombMark", "bomb", "Ice", "Anger"];
@@ -85,43 +105,55 @@ public static class PassengerMarks
     {
         var mark = ModelParts.Node(root, "Reserved", new Vector3(0, 1.2f, -0.02f), new Vector3(-35, 0, 0));
         ModelParts.Shape(mark.Transform, "Badge", ShapeKind.Cylinder, new Vector3(0.3f, 0.05f, 0.3f), Vector3.Zero, Gold).OutlineWidth = 0.02f;
-        ModelParts.MeshPart(mark.Transform, "Star", MeshShapes.Star(0.11f, 0.045f, 0.03f), Color.White, new Vector3(0, 0.03f, 0));
+        ModelParts.MeshPart(mark.Transform, "Star", BadgeStar, Color.White, new Vector3(0, 0.03f, 0));
         return mark;
     }
 
-    /// <summary>"Chain": two crossing chains ("Chain/Two") or one ("Chain/One") across the figure's front.</summary>
+    /// <summary>
+    /// "Chain": loops of links wrapped round the figure's chest, two crossing loops with a padlock in front
+    /// ("Chain/Two") or one loop ("Chain/One"). The far side of a loop passes behind the body, so it reads as
+    /// wrapped round the figure rather than lying in front of it.
+    /// </summary>
     public static GameObject BuildChain(Transform root)
     {
-        var chain = ModelParts.Node(root, "Chain", new Vector3(0, 0, -0.25f));
+        var chain = ModelParts.Node(root, "Chain");
         var two = ModelParts.Node(chain.Transform, "Two");
-        ChainRun(two.Transform, "A", new Vector2(-0.36f, 0.12f), new Vector2(0.36f, 0.78f));
-        ChainRun(two.Transform, "B", new Vector2(0.36f, 0.12f), new Vector2(-0.36f, 0.78f));
-        PadLock(two.Transform, new Vector3(0, 0.45f, -0.05f));
+        ChainLoop(two.Transform, "A", 0.5f, 13f);
+        ChainLoop(two.Transform, "B", 0.5f, -13f);
+        PadLock(two.Transform, new Vector3(0, 0.44f, -0.33f));
         var one = ModelParts.Node(chain.Transform, "One");
-        ChainRun(one.Transform, "A", new Vector2(-0.36f, 0.12f), new Vector2(0.36f, 0.78f));
+        ChainLoop(one.Transform, "A", 0.47f, 0f);
         one.SetActive(false);
         return chain;
     }
 
-    /// <summary>"Curtain": a closed booth ("Curtain/Closed") or its frame with the drapes pulled aside ("Curtain/Open").</summary>
+    /// <summary>
+    /// "Curtain": a closed booth ("Curtain/Closed") or its frame with the drapes pulled aside ("Curtain/Open").
+    /// The booth stands on the figure's own footprint and is no taller than a figure, with a slim rail and no
+    /// overhanging top, so it stays inside its cell and leaves the cells behind it in view.
+    /// </summary>
     public static GameObject BuildCurtain(Transform root)
     {
         var curtain = ModelParts.Node(root, "Curtain");
         var closed = ModelParts.Node(curtain.Transform, "Closed").Transform;
         BoothFrame(closed);
-        ModelParts.Shape(closed, "Back", ShapeKind.RoundedBox, new Vector3(0.86f, 1.1f, 0.72f), new Vector3(0, 0.6f, 0.06f), CurtainColor.Scale(0.8f), 0.08f);
-        for (var i = 0; i < 6; i++)
+        var back = ModelParts.Shape(closed, "Back", ShapeKind.RoundedBox, new Vector3(BoothWidth - 0.06f, BoothHeight - 0.04f, BoothDepth - 0.06f), new Vector3(0, (BoothHeight - 0.04f) / 2, 0.02f), CurtainColor.Scale(0.78f), 0.08f);
+        back.OutlineColor = CurtainColor.Scale(0.45f);
+        back.OutlineWidth = 0.02f;
+        const int folds = 5;
+        var step = (BoothWidth - 0.1f) / folds;
+        for (var i = 0; i < folds; i++)
         {
-            var x = -0.37f + i * 0.148f;
-            ModelParts.Shape(closed, "Fold" + i, ShapeKind.Capsule, new Vector3(0.17f, 1.14f, 0.16f), new Vector3(x, 0.59f, -0.3f), i % 2 == 0 ? CurtainColor : CurtainColor.Scale(0.9f));
+            var x = -(BoothWidth - 0.1f) / 2 + (i + 0.5f) * step;
+            ModelParts.Shape(closed, "Fold" + i, ShapeKind.Capsule, new Vector3(step + 0.02f, BoothHeight - 0.08f, 0.12f), new Vector3(x, (BoothHeight - 0.08f) / 2 + 0.01f, -BoothDepth / 2 + 0.05f), i % 2 == 0 ? CurtainColor : CurtainColor.Scale(0.88f));
         }
 
         var open = ModelParts.Node(curtain.Transform, "Open").Transform;
         BoothFrame(open);
-        foreach (var (side, x) in new[] { ("L", -0.38f), ("R", 0.38f) })
+        foreach (var (side, x) in new[] { ("L", -BoothWidth / 2 + 0.07f), ("R", BoothWidth / 2 - 0.07f) })
         {
-            ModelParts.Shape(open, "Drape" + side, ShapeKind.Capsule, new Vector3(0.2f, 1.08f, 0.24f), new Vector3(x, 0.62f, -0.3f), CurtainColor);
-            ModelParts.Shape(open, "Tie" + side, ShapeKind.RoundedBox, new Vector3(0.22f, 0.06f, 0.27f), new Vector3(x, 0.5f, -0.3f), Gold, 0.02f);
+            ModelParts.Shape(open, "Drape" + side, ShapeKind.Capsule, new Vector3(0.14f, BoothHeight - 0.1f, 0.18f), new Vector3(x, (BoothHeight - 0.1f) / 2 + 0.02f, -BoothDepth / 2 + 0.07f), CurtainColor);
+            ModelParts.Shape(open, "Tie" + side, ShapeKind.RoundedBox, new Vector3(0.16f, 0.05f, 0.2f), new Vector3(x, 0.46f, -BoothDepth / 2 + 0.07f), Gold, 0.02f);
         }
 
         open.GameObject.SetActive(false);
@@ -145,9 +177,45 @@ public static class PassengerMarks
         flame.SetActive(false);
         var warn = ModelParts.Shape(t, "4", ShapeKind.Sphere, new Vector3(0.5f), Vector3.Zero, new Color(1f, 0.15f, 0.1f, 0.35f)).Flat();
         warn.GameObject.SetActive(false);
-        // The count stands over the head, beside where the reserved badge goes, so no figure hides it.
-        ModelParts.DigitSlot(t, "Count", new Vector3(0.02f, 0.8f, -0.18f), 0.36f, 3);
+        // The count stands centred over the head, so neither this figure nor the one in front hides it;
+        // "Tens" joins it on the left for counts of 10 and more.
+        ModelParts.DigitSlot(t, "Count", BombCountAt, BombDigitHeight, 3);
+        ModelParts.DigitSlot(t, "Tens", BombCountAt - new Vector3(BombDigitStep, 0, 0), BombDigitHeight, 1).GameObject.SetActive(false);
         return bomb;
+    }
+
+    /// <summary>
+    /// Shows a bomb's count in its digit slots (<paramref name="tens"/> only for 10 and more), bright while it
+    /// runs and dimmed while it waits for a neighbour to leave.
+    /// </summary>
+    public static void ShowBombCount(SpriteRenderer ones, SpriteRenderer? tens, int count, bool running, Func<int, Sprite?>? digit)
+    {
+        ArgumentNullException.ThrowIfNull(ones);
+        var two = count >= 10 && tens != null;
+        var tint = running ? Color.White : BombIdleCount;
+        ones.Transform.LocalPosition = two ? BombCountAt + new Vector3(BombDigitStep / 2, 0, 0) : BombCountAt;
+        ones.Color = tint;
+        ones.GameObject.SetActive(count >= 0);
+        if (digit != null)
+        {
+            ones.Sprite = digit(Math.Max(0, count) % 10);
+        }
+
+        if (tens == null)
+        {
+            return;
+        }
+
+        tens.GameObject.SetActive(two);
+        if (two)
+        {
+            tens.Transform.LocalPosition = BombCountAt - new Vector3(BombDigitStep / 2, 0, 0);
+            tens.Color = tint;
+            if (digit != null)
+            {
+                tens.Sprite = digit(Math.Min(9, count / 10));
+            }
+        }
     }
 
     /// <summary>"bomb": the explosion burst shown when the counter runs out.</summary>
@@ -166,30 +234,34 @@ public static class PassengerMarks
         return boom;
     }
 
-    /// <summary>"Ice": translucent ice around the figure in five stages "1" (solid) to "5" (last shards); only "1" on.</summary>
+    /// <summary>
+    /// "Ice": clear ice round the figure in five stages "1" (solid) to "5" (last shards); only "1" on. The ice is
+    /// thin enough that the figure's colour shows through, and each stage is plainly lower than the one before,
+    /// with one more crack, so a glance tells how far it has melted.
+    /// </summary>
     public static GameObject BuildIce(Transform root)
     {
         var ice = ModelParts.Node(root, "Ice");
+        var rim = new Color(0.93f, 0.98f, 1f);
         for (var s = 1; s <= 5; s++)
         {
             var stage = ModelParts.Node(ice.Transform, s.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform;
-            var alpha = 0.62f - 0.06f * s;
-            var color = IceColor.WithAlpha(alpha);
-            var rim = new Color(0.9f, 0.97f, 1f);
+            var color = IceColor.WithAlpha(0.3f - 0.02f * s);
             switch (s)
             {
                 case <= 3:
                     {
-                        var h = 1.14f - 0.12f * (s - 1);
-                        var w = 0.86f - 0.03f * (s - 1);
-                        var block = ModelParts.Shape(stage, "Block", ShapeKind.RoundedBox, new Vector3(w, h, w * 0.9f), new Vector3(0, h / 2, 0), color, 0.09f);
+                        var h = 1.16f - 0.3f * (s - 1);
+                        var w = 0.84f - 0.04f * (s - 1);
+                        var block = ModelParts.Shape(stage, "Block", ShapeKind.RoundedBox, new Vector3(w, h, w * 0.9f), new Vector3(0, h / 2, 0), color, 0.1f);
                         block.OutlineColor = rim;
-                        block.OutlineWidth = 0.02f;
+                        block.OutlineWidth = 0.025f;
                         block.CastShadow = false;
-                        ModelParts.Shape(stage, "Shine", ShapeKind.RoundedBox, new Vector3(0.07f, h * 0.55f, 0.02f), new Vector3(-w * 0.3f, h * 0.58f, -w * 0.45f - 0.01f), new Color(1, 1, 1, 0.8f), 0.02f).Flat();
+                        var front = -w * 0.45f - 0.012f;
+                        ModelParts.Shape(stage, "Shine", ShapeKind.RoundedBox, new Vector3(0.06f, h * 0.6f, 0.02f), new Vector3(-w * 0.32f, h * 0.55f, front), new Color(1, 1, 1, 0.85f), 0.02f).Flat();
                         for (var c = 0; c < s - 1; c++)
                         {
-                            ModelParts.Shape(stage, "Crack" + c, ShapeKind.Box, new Vector3(0.3f, 0.02f, 0.02f), new Vector3(0.1f - 0.2f * c, h * (0.4f + 0.25f * c), -w * 0.45f - 0.012f), rim, 0, new Vector3(0, 0, 35 - 70 * c)).Flat();
+                            ModelParts.Shape(stage, "Crack" + c, ShapeKind.Box, new Vector3(0.3f, 0.025f, 0.02f), new Vector3(0.1f - 0.12f * c, h * (0.35f + 0.3f * c), front), rim, 0, new Vector3(0, 0, 35 - 70 * c)).Flat();
                         }
 
                         break;
@@ -198,13 +270,13 @@ public static class PassengerMarks
                 default:
                     {
                         var n = s == 4 ? 4 : 3;
-                        var size = s == 4 ? 0.34f : 0.2f;
+                        var size = s == 4 ? 0.3f : 0.2f;
                         for (var c = 0; c < n; c++)
                         {
                             var a = c * 2 * MathF.PI / n + 0.4f;
-                            var chunk = ModelParts.Shape(stage, "Chunk" + c, ShapeKind.RoundedBox, new Vector3(size, size * 1.2f, size), new Vector3(MathF.Cos(a) * 0.23f, size * 0.6f, MathF.Sin(a) * 0.23f), color, 0.05f, new Vector3(0, 30 * c, 12));
+                            var chunk = ModelParts.Shape(stage, "Chunk" + c, ShapeKind.RoundedBox, new Vector3(size, size * 1.1f, size), new Vector3(MathF.Cos(a) * 0.26f, size * 0.55f, MathF.Sin(a) * 0.24f), IceColor.WithAlpha(0.5f), 0.05f, new Vector3(0, 30 * c, 12));
                             chunk.OutlineColor = rim;
-                            chunk.OutlineWidth = 0.015f;
+                            chunk.OutlineWidth = 0.02f;
                         }
 
                         break;
@@ -295,33 +367,41 @@ public static class PassengerMarks
         return figure.Transform.Find(path)?.GameObject ?? throw new InvalidOperationException("not a passenger figure: missing " + path);
     }
 
+    // The booth's slim gold rail: a rod along the front and the two side rods, at the top of the drapes.
     private static void BoothFrame(Transform t)
     {
-        ModelParts.Shape(t, "Top", ShapeKind.RoundedBox, new Vector3(0.96f, 0.12f, 0.9f), new Vector3(0, 1.2f, 0), CurtainColor.Scale(0.7f), 0.05f);
-        ModelParts.Shape(t, "Trim", ShapeKind.RoundedBox, new Vector3(0.98f, 0.05f, 0.92f), new Vector3(0, 1.14f, 0), Gold, 0.02f);
-        ModelParts.Shape(t, "Rail", ShapeKind.Cylinder, new Vector3(0.04f, 0.92f, 0.04f), new Vector3(0, 1.14f, -0.32f), Gold, 0, new Vector3(0, 0, 90));
+        var y = BoothHeight - 0.02f;
+        ModelParts.Shape(t, "Rail", ShapeKind.Cylinder, new Vector3(0.035f, BoothWidth, 0.035f), new Vector3(0, y, -BoothDepth / 2 + 0.05f), Gold, 0, new Vector3(0, 0, 90));
+        ModelParts.Shape(t, "RailL", ShapeKind.Cylinder, new Vector3(0.035f, BoothDepth - 0.1f, 0.035f), new Vector3(-BoothWidth / 2 + 0.02f, y, 0), Gold, 0, new Vector3(90, 0, 0));
+        ModelParts.Shape(t, "RailR", ShapeKind.Cylinder, new Vector3(0.035f, BoothDepth - 0.1f, 0.035f), new Vector3(BoothWidth / 2 - 0.02f, y, 0), Gold, 0, new Vector3(90, 0, 0));
     }
 
-    private static void ChainRun(Transform parent, string name, Vector2 from, Vector2 to)
+    // A closed loop of links round the chest at height y, rolled by tilt degrees about the figure's
+    // left-right axis; links alternate flat and upright like a real chain.
+    private static void ChainLoop(Transform parent, string name, float y, float tilt)
     {
-        var run = ModelParts.Node(parent, name);
-        var d = to - from;
-        var angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
-        const int links = 6;
-        var ring = MeshShapes.Torus(0.055f, 0.018f, 14, 6);
+        const int links = 14;
+        const float rx = 0.33f;
+        const float rz = 0.27f;
+        var loop = ModelParts.Node(parent, name, new Vector3(0, y, 0), new Vector3(0, 0, tilt));
         for (var i = 0; i < links; i++)
         {
-            var p = from + d * ((i + 0.5f) / links);
-            var holder = ModelParts.Node(run.Transform, "Link" + i, new Vector3(p.X, p.Y, i % 2 == 0 ? 0 : -0.01f), new Vector3(0, 0, angle));
-            var link = ModelParts.MeshPart(holder.Transform, "Ring", ring, Metal, Vector3.Zero, i % 2 == 0 ? new Vector3(90, 0, 0) : Vector3.Zero);
-            link.Transform.LocalScale = new Vector3(1.7f, 1f, 1f);
+            var a = i * 2 * MathF.PI / links;
+            var tangent = new Vector2(-rx * MathF.Sin(a), rz * MathF.Cos(a));
+            var yaw = MathF.Atan2(-tangent.Y, tangent.X) * 180f / MathF.PI;
+            var holder = ModelParts.Node(loop.Transform, "Link" + i, new Vector3(rx * MathF.Cos(a), 0, rz * MathF.Sin(a)), new Vector3(0, yaw, 0));
+            var link = ModelParts.MeshPart(holder.Transform, "Ring", ChainLink, Steel, Vector3.Zero, i % 2 == 0 ? new Vector3(90, 0, 0) : Vector3.Zero);
+            link.Transform.LocalScale = new Vector3(1.6f, 1f, 1f);
         }
     }
 
     private static void PadLock(Transform parent, Vector3 at)
     {
         var lk = ModelParts.Node(parent, "Lock", at);
-        ModelParts.MeshPart(lk.Transform, "Shackle", MeshShapes.Torus(0.06f, 0.018f, 14, 6), Metal, new Vector3(0, 0.07f, 0), new Vector3(-90, 0, 0));
-        ModelParts.Shape(lk.Transform, "Body", ShapeKind.RoundedBox, new Vector3(0.18f, 0.15f, 0.08f), Vector3.Zero, Gold, 0.03f).OutlineWidth = 0.012f;
+        ModelParts.MeshPart(lk.Transform, "Shackle", Shackle, Steel, new Vector3(0, 0.08f, 0), new Vector3(-90, 0, 0));
+        var body = ModelParts.Shape(lk.Transform, "Body", ShapeKind.RoundedBox, new Vector3(0.22f, 0.18f, 0.09f), Vector3.Zero, Gold, 0.035f);
+        body.OutlineWidth = 0.016f;
+        body.OutlineColor = new Color(0.35f, 0.25f, 0.05f);
+        ModelParts.Shape(lk.Transform, "Keyhole", ShapeKind.Cylinder, new Vector3(0.045f, 0.01f, 0.045f), new Vector3(0, 0, -0.046f), new Color(0.25f, 0.18f, 0.05f), 0, new Vector3(90, 0, 0)).Flat();
     }
 }

@@ -32,6 +32,9 @@ public static class WallPieces
 
     public const float CapTop = 0.28f;
 
+    /// <summary>How far a cap reaches past its cell edge into the neighbour's.</summary>
+    public const float CapOverlap = 0.003f;
+
     private const float EndRadius = 0.24f;
     private const float BigRadius = 0.44f;
     private const float FlushRadius = 0.08f;
@@ -58,14 +61,51 @@ public static class WallPieces
         var root = new GameObject(Names[shape], parent);
         var (body, cap) = Meshes.Value[shape];
         ModelParts.MeshPart(root.Transform, "Wall", body, WallColor);
-        ModelParts.MeshPart(root.Transform, "Cap", cap, CapColor);
+        // Neighbouring caps lie in one plane; grown by a hair they overlap, so no pinhole opens where four meet.
+        ModelParts.MeshPart(root.Transform, "Cap", cap, CapColor).Transform.LocalScale = new Vector3(1 + (2 * CapOverlap), 1, 1 + (2 * CapOverlap));
         if (shape == 22)
         {
-            // The frame's last row: a lower ledge along the front edge finishes the slab.
-            ModelParts.Shape(root.Transform, "Lip", ShapeKind.RoundedBox, new Vector3(1f, 0.36f, 0.2f), new Vector3(0, -0.28f, -0.4f), WallColor.Scale(0.85f), 0.06f);
+            // The frame's last row: a lower ledge along the front edge finishes the slab. Square-ended, so the
+            // ledges of a row run on as one without a groove at every cell.
+            ModelParts.Shape(root.Transform, "Lip", ShapeKind.Box, new Vector3(1f, 0.36f, 0.2f), new Vector3(0, -0.28f, -0.4f), WallColor.Scale(0.85f));
+        }
+
+        if (shape == 17)
+        {
+            // Plugs for the cross's inner corners, off until the board fills those whose diagonal neighbour is a wall too.
+            var size = new Vector3(Inset + (2 * CapOverlap), CapTop - BodyTop + 0.02f, Inset + (2 * CapOverlap));
+            for (var q = 0; q < 4; q++)
+            {
+                var (sx, sz) = WallOutline.Quarters[q];
+                var at = new Vector3(sx * (0.5f - (Inset / 2)), (BodyTop - 0.02f + CapTop) / 2, sz * (0.5f - (Inset / 2)));
+                ModelParts.Shape(root.Transform, "Plug" + q, ShapeKind.Box, size, at, CapColor).GameObject.SetActive(false);
+            }
         }
 
         return root;
+    }
+
+    /// <summary>
+    /// Fills the inner corners of a cross piece whose diagonal neighbour is a wall as well, so only corners
+    /// that look onto open floor stay cut back; <paramref name="diagonalIsWall"/> is asked with the corner's
+    /// x and z signs (+z towards row 0). Other pieces are left as they are.
+    /// </summary>
+    public static void FillNotches(GameObject? piece, Func<int, int, bool> diagonalIsWall)
+    {
+        ArgumentNullException.ThrowIfNull(diagonalIsWall);
+        if (piece == null)
+        {
+            return;
+        }
+
+        for (var q = 0; q < 4; q++)
+        {
+            if (piece.Transform.Find("Plug" + q)?.GameObject is { } plug)
+            {
+                var (sx, sz) = WallOutline.Quarters[q];
+                plug.SetActive(diagonalIsWall(sx, sz));
+            }
+        }
     }
 
     /// <summary>The corner kinds of the four quarters (order of <see cref="WallOutline.Quarters"/>).</summary>

@@ -22,6 +22,7 @@ internal static class CustomTemplates
     {
         Resources.RegisterTemplate(CustomLevelView.Path, BuildLevelView);
         Resources.RegisterTemplate(CustomEndView.Path, BuildEndView);
+        CustomCheckScene.Register();
     }
 
     /// <summary>The badge beside the start button (the album stands on its other side).</summary>
@@ -63,8 +64,10 @@ internal static class CustomTemplates
         var code = ViewKit.Text(box.Transform, "Code", new Vector2(0, 0), new Vector2(740, 90), 40, ViewKit.Ink);
         code.Wrap = false;
         ViewKit.Text(bg, "Verdict", new Vector2(0, -10), new Vector2(780, 150), 50, ViewKit.Ink);
-        var paste = ViewKit.Button(open, "PasteBtn", new Vector2(0, -230), new Vector2(520, 140), "Blue");
-        ViewKit.Caption(paste.Transform, "Text", "customPaste", 50);
+        var paste = ViewKit.Button(open, "PasteBtn", new Vector2(-200, -230), new Vector2(420, 140), "Blue");
+        ViewKit.Caption(paste.Transform, "Text", "customPaste", 46);
+        var edit = ViewKit.Button(open, "EditBtn", new Vector2(230, -230), new Vector2(360, 140), "Orange");
+        ViewKit.Caption(edit.Transform, "Text", "editorEdit", 50);
         var play = ViewKit.Button(open, "PlayBtn", new Vector2(0, -400), new Vector2(560, 160), "Green");
         ViewKit.Caption(play.Transform, "Text", "play", 60);
         ViewKit.CloseButton(open, "CloseBtn", new Vector2(395, 470));

@@ -24,6 +24,12 @@ internal static class PyramidTemplate
 
         var steps = Math.Max(1, PyramidActData.GetConfig().Length);
         var content = Scroll(root.Transform, 0, 0, 1080, 1920, PyramidActView.ScrollHeight);
+
+        // The climb runs the window's full height, also in a window lower than the reference.
+        var grid = (RectTransform)content.Parent!.Parent!;
+        grid.AnchorMin = new Vector2(0.5f, 0);
+        grid.AnchorMax = new Vector2(0.5f, 1);
+        grid.SizeDelta = new Vector2(1080, 0);
         // The sun stands in the sky above the top step, clear of the step bands.
         var top = PyramidActView.RowY(steps - 1) + (PyramidActView.RowPitch / 2) - (PyramidActView.ScrollHeight / 2);
         Shape(content, "Sun", 300, top + 170, 230, 230, "#FFE27A", 115, "#FFF6C8");

@@ -24,7 +24,7 @@ internal static class HomeCheckScenes
     }
 
     // "--home-level N" sets the stored level index first, and "--lang" the language, for any of these scenes.
-    private static void SetLevelFromArguments()
+    internal static void SetLevelFromArguments()
     {
         var args = Application.Arguments;
         var at = args.ToList().IndexOf("--home-level");

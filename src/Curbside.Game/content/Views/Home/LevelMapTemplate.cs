@@ -37,7 +37,8 @@ internal static class LevelMapTemplate
         BuildBus(map.Transform);
 
         // The game's name in the sky; it stays while the road scrolls.
-        Keyed(map.Transform, "Logo", "gameTitle", new Vector2(0, 420), new Vector2(900, 170), 132, Color.White, Color.FromHex("#2B5FB8"));
+        var logo = Keyed(map.Transform, "Logo", "gameTitle", new Vector2(0, 420), new Vector2(900, 170), 132, Color.White, Color.FromHex("#2B5FB8"));
+        logo.GameObject.AddComponent<Curbside.Game.Home.ShortCanvasShift>().Share = 0.875f;
     }
 
     private static void BuildIcon(Transform list, int i, SpriteFont font)

@@ -93,7 +93,9 @@ internal static class CollectWiring
     private static void BuildAlbumWidget(GameObject main)
     {
         var map = main.Transform.Find(MapPath) ?? main.Transform;
-        CollectHomeParts.AddAlbumWidget(map, AlbumPosition).Transform.LocalScale = new Vector3(AlbumScale, AlbumScale, 1);
+        var album = CollectHomeParts.AddAlbumWidget(map, AlbumPosition);
+        album.Transform.LocalScale = new Vector3(AlbumScale, AlbumScale, 1);
+        album.AddComponent<Curbside.Game.Home.ShortCanvasShift>().Edge = -1;
         if (main.Transform.Find(OffsetPath) is { } offset)
         {
             // The bus's node is drawn small on the map; the badge stays readable.

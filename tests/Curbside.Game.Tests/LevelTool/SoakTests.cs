@@ -1,0 +1,79 @@
+using Curbside.Engine;
+using Curbside.Game.Tests.Board;
+using Curbside.Levels.Soak;
+
+namespace Curbside.Game.Tests.LevelTool;
+
+public sealed class SoakTests
+{
+    [Fact]
+    public void A_short_soak_plays_every_level_and_finds_nothing()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "curbside-soak-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            SoakReport report = SoakRunner.Run(HeadlessHost.FindResources(), data, levels: 4, seed: 7, taps: 25);
+            Assert.True(report.Passed, report.ToJson());
+            Assert.Equal(4, report.Levels);
+            Assert.InRange(report.Steps, 4, 100);
+            Assert.StartsWith("{\"levels\": 4, \"steps\": ", report.ToJson(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+
+    public static TheoryData<string, string> BrokenStates() => new()
+    {
+        { "hearts", "hearts 9" },
+        { "coins", "Coin count -1" },
+        { "crystals", "pending crystals -4" },
+        { "twice on the board", "passenger 0 counted in 2 places" },
+        { "lost", "passenger 1 counted in 0 places" },
+        { "bus", "bus 0 seats out of range" },
+        { "won early", "won with 2 passengers not boarded" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenStates))]
+    public void The_checks_name_what_is_broken(string broken, string expected)
+    {
+        HeadlessHost.Begin();
+        BoardModel m = TestLevels.Build(0, ["0 0"], "0:2");
+        m.Settle();
+        switch (broken)
+        {
+            case "hearts":
+                PlayerPrefs.SetInt("ItemCount3", 9);
+                break;
+            case "coins":
+                PlayerPrefs.SetInt("ItemCount4", -1);
+                break;
+            case "crystals":
+                PlayerPrefs.SetInt("CollectPendingCrystals", -4);
+                break;
+            case "twice on the board":
+                m.passengerExList.Add(0);
+                break;
+            case "lost":
+                m.passengerExList.Remove(1);
+                m.NodeAt(1).passengers.Clear();
+                m.Passengers[1].onBoard = false;
+                break;
+            case "bus":
+                m.Buses[0].freeSeats = -1;
+                break;
+            default:
+                m.Status = LevelStatus.Won;
+                break;
+        }
+
+        string? found = SoakInvariants.Profile() ?? SoakInvariants.Passengers(m, 2) ?? SoakInvariants.Buses(m) ?? SoakInvariants.Win(m);
+        Assert.NotNull(found);
+        Assert.StartsWith(expected, found, StringComparison.Ordinal);
+    }
+}
