@@ -77,8 +77,25 @@ public sealed partial class GameLogic
     /// <summary>Passengers, buses, cells, seats and wall pieces, kept across rebuilds of the level.</summary>
     public TemplatePool Pool { get; } = new();
 
-    /// <summary>Gives a wall piece back for the next shape that needs one.</summary>
-    public void GiveWallPiece(GameObject? piece) => Pool.Give(piece);
+    /// <summary>Gives a wall piece back for the next shape that needs one (destroyed when no level holds it) and forgets it.</summary>
+    public static void GiveWallPiece(GameLogic? owner, ref GameObject? piece)
+    {
+        if (piece == null)
+        {
+            return;
+        }
+
+        if (owner != null)
+        {
+            owner.Pool.Give(piece);
+        }
+        else
+        {
+            Destroy(piece);
+        }
+
+        piece = null;
+    }
 
     private void LoadResources()
     {

@@ -81,24 +81,7 @@ public sealed class NodeDisableEx : Behaviour, IPooled
         }
     }
 
-    private void GiveShape()
-    {
-        if (shapeObj == null)
-        {
-            return;
-        }
-
-        if (logic != null)
-        {
-            logic.GiveWallPiece(shapeObj);
-        }
-        else
-        {
-            Destroy(shapeObj);
-        }
-
-        shapeObj = null;
-    }
+    private void GiveShape() => GameLogic.GiveWallPiece(logic, ref shapeObj);
 
     public void OnTakenFromPool()
     {
