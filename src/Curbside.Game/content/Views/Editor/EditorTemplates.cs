@@ -218,8 +218,8 @@ internal static class EditorTemplates
     public static void ShowNextTap(Button cell, bool next)
     {
         var face = cell.GameObject.GetComponent<Image>()!;
-        face.BorderWidth = next ? 8 : 0;
-        face.BorderColor = Color.FromHex("#FFD23F");
+        face.BorderWidth = next ? 12 : 0;
+        face.BorderColor = Color.FromHex("#1F2A44");
     }
 
     /// <summary>Shows a cell: its fill and the glyph of its marks (a tunnel's arrow and queue length).</summary>
