@@ -4,6 +4,7 @@ using Curbside.Game.Config;
 using Curbside.Game.Content.Views.Editor;
 using Curbside.Puzzle.Editing;
 using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Rules;
 using Curbside.Puzzle.Solving;
 
 namespace Curbside.Game.Views;
@@ -45,6 +46,10 @@ public sealed class EditorView : Behaviour
     private Button[,] cells = new Button[0, 0];
     private Button[] busChips = [];
     private Task<SolveResult>? check;
+
+    // The winning line played on a copy of the draft's model, while the steps show.
+    private BoardModel? stepModel;
+    private int stepsDone;
     private string name = string.Empty;
 
     internal EditorParts? Parts { get; set; }
@@ -57,6 +62,15 @@ public sealed class EditorView : Behaviour
 
     /// <summary>The verdict of the last check, while the draft is unchanged since.</summary>
     public SolveResult? Verdict { get; private set; }
+
+    /// <summary>Whether the grid shows the winning line step by step instead of the draft.</summary>
+    public bool Stepping => stepModel != null;
+
+    /// <summary>Taps of the winning line played so far, while stepping.</summary>
+    public int StepsDone => stepsDone;
+
+    /// <summary>The model as it stands after the steps played, while stepping.</summary>
+    public BoardModel? StepModel => stepModel;
 
     public static EditorView? Instance => viewObj?.GetComponent<EditorView>();
 
@@ -107,9 +121,12 @@ public sealed class EditorView : Behaviour
         }
 
         parts.AddBus.AddListener(OnClickAddBus);
-        parts.Undo.AddListener(() => Changed(Draft.Undo()));
-        parts.Redo.AddListener(() => Changed(Draft.Redo()));
-        parts.Fill.AddListener(() => Changed(Draft.FillBuses()));
+        parts.Undo.AddListener(() => Changed(!Stepping && Draft.Undo()));
+        parts.Redo.AddListener(() => Changed(!Stepping && Draft.Redo()));
+        parts.Fill.AddListener(() => Changed(!Stepping && Draft.FillBuses()));
+        parts.Solution.AddListener(OnClickSolution);
+        parts.Next.AddListener(OnClickNext);
+        parts.EndSteps.AddListener(EndSteps);
         parts.Check.AddListener(OnClickCheck);
         parts.Play.AddListener(OnClickPlay);
         parts.Copy.AddListener(OnClickCopy);
@@ -158,7 +175,7 @@ public sealed class EditorView : Behaviour
     /// <summary>A tap on a cell with the tool in use.</summary>
     public void TapCell(int x, int y)
     {
-        if (x < 0 || y < 0 || x >= Draft.Width || y >= Draft.Height)
+        if (Stepping || x < 0 || y < 0 || x >= Draft.Width || y >= Draft.Height)
         {
             return;
         }
@@ -189,7 +206,7 @@ public sealed class EditorView : Behaviour
     /// </summary>
     public void TapBus(int index)
     {
-        if (index < 0 || index >= Draft.Buses.Count)
+        if (Stepping || index < 0 || index >= Draft.Buses.Count)
         {
             return;
         }
@@ -221,22 +238,109 @@ public sealed class EditorView : Behaviour
         Changed(Draft.SetBus(index, colour, capacity, Math.Min(bus.reservedCount, capacity)));
     }
 
-    public void OnClickAddBus() => Changed(Draft.AddBus(Colour, LevelDraft.MaxCapacity));
+    public void OnClickAddBus() => Changed(!Stepping && Draft.AddBus(Colour, LevelDraft.MaxCapacity));
+
+    /// <summary>
+    /// Starts the winning line of the last check: the grid shows a copy of the draft's model, the cell of
+    /// the next tap ringed, and each "Next" plays that tap on the copy.
+    /// </summary>
+    public void OnClickSolution()
+    {
+        if (Stepping || Verdict is not { Solvable: true } || Parts?.List.ActiveSelf != false)
+        {
+            return;
+        }
+
+        stepModel = BoardModel.BuildForSearch(LevelJson.ParseLevel(LevelWriter.WriteLevel(Draft.ToLevel()))!, CustomLevel.SeatLevelIndex);
+        stepsDone = 0;
+        ShowSteps();
+    }
+
+    /// <summary>Plays the next tap of the winning line on the copy.</summary>
+    public void OnClickNext()
+    {
+        if (stepModel is not { } model || Verdict is not { } verdict || stepsDone >= verdict.Taps.Count)
+        {
+            return;
+        }
+
+        model.Apply(verdict.Taps[stepsDone]);
+        model.Settle();
+        stepsDone++;
+        ShowSteps();
+    }
+
+    /// <summary>Leaves the steps: the grid shows the draft, which they never touched.</summary>
+    public void EndSteps()
+    {
+        if (!Stepping)
+        {
+            return;
+        }
+
+        stepModel = null;
+        stepsDone = 0;
+        Refresh();
+        SetMessage(Verdict is { } verdict ? CustomLevel.VerdictText(verdict) : string.Empty);
+    }
+
+    // The grid as the copy stands: who is still on each cell, the cell of the next tap ringed.
+    private void ShowSteps()
+    {
+        var parts = Parts!;
+        var model = stepModel!;
+        var taps = Verdict!.Taps;
+        Move? next = stepsDone < taps.Count ? taps[stepsDone] : null;
+        for (var y = 0; y < Draft.Height; y++)
+        {
+            for (var x = 0; x < Draft.Width; x++)
+            {
+                var drafted = Draft.Cell(x, y);
+                var node = model.GetNode(x, y);
+                var standing = node?.passengers.Select(id => model.Passengers[id].passenger).ToArray() ?? [];
+                var shown = drafted.isDisabled || drafted.isTunnel
+                    ? new CellArray { isDisabled = drafted.isDisabled, isTunnel = drafted.isTunnel, cellOrientation = drafted.cellOrientation, passengers = drafted.isTunnel ? standing : null }
+                    : new CellArray { passengers = standing.Length > 0 ? standing[..1] : null };
+                EditorTemplates.ShowCell(cells[x, y], shown);
+                EditorTemplates.ShowNextTap(cells[x, y], next is { } tap && tap.X == x && tap.Y == y);
+            }
+        }
+
+        ShowStepButtons();
+        parts.Next.Interactable = next != null;
+        SetMessage(ConfigCtrl.FormatByKey("editorStep", stepsDone, taps.Count));
+    }
+
+    // "Show solution" while a winning line is known; "Next" and "Edit" in its place while stepping.
+    private void ShowStepButtons()
+    {
+        if (Parts is not { } parts)
+        {
+            return;
+        }
+
+        parts.Solution.GameObject.SetActive(!Stepping && Verdict is { Solvable: true });
+        parts.Next.GameObject.SetActive(Stepping);
+        parts.EndSteps.GameObject.SetActive(Stepping);
+    }
 
     public void OnClickCheck()
     {
+        EndSteps();
         if (Blocked())
         {
             return;
         }
 
         Verdict = null;
+        ShowStepButtons();
         SetMessage(ConfigCtrl.GetStringByKey("customChecking"));
         check = CustomLevel.Check(Draft.ToLevel());
     }
 
     public void OnClickPlay()
     {
+        EndSteps();
         if (Blocked())
         {
             return;
@@ -276,6 +380,7 @@ public sealed class EditorView : Behaviour
             return;
         }
 
+        EndSteps();
         var show = !parts.List.ActiveSelf;
         parts.List.SetActive(show);
         parts.Grid.GameObject.SetActive(!show);
@@ -374,7 +479,7 @@ public sealed class EditorView : Behaviour
 
     private void Resize(int dx, int dy)
     {
-        if (Draft.Resize(Draft.Width + dx, Draft.Height + dy))
+        if (!Stepping && Draft.Resize(Draft.Width + dx, Draft.Height + dy))
         {
             RebuildGrid();
             Changed(true);
@@ -428,6 +533,7 @@ public sealed class EditorView : Behaviour
             for (var x = 0; x < Draft.Width; x++)
             {
                 EditorTemplates.ShowCell(cells[x, y], Draft.Cell(x, y));
+                EditorTemplates.ShowNextTap(cells[x, y], false);
             }
         }
 
@@ -459,6 +565,7 @@ public sealed class EditorView : Behaviour
 
         var problems = Draft.Problems();
         SetMessage(problems.Count > 0 ? problems[0] : string.Empty);
+        ShowStepButtons();
     }
 
     private void SetMessage(string text)
@@ -493,6 +600,7 @@ public sealed class EditorView : Behaviour
     /// <summary>Ctrl+V: a code on the clipboard becomes the draft, which starts afresh from it.</summary>
     public void PasteCode(string text)
     {
+        EndSteps();
         var level = LevelCode.TryDecode((text ?? string.Empty).Trim(), out var error);
         if (level == null)
         {
@@ -522,6 +630,7 @@ public sealed class EditorView : Behaviour
         Verdict = CustomLevel.Outcome(done);
 
         SetMessage(CustomLevel.VerdictText(Verdict));
+        ShowStepButtons();
     }
 
     internal static void ResetStatics()

@@ -1,5 +1,6 @@
 using Curbside.Engine;
 using Curbside.Game.Board;
+using Curbside.Game.Boot;
 using Curbside.Game.Home;
 using Curbside.Game.Profile;
 using Curbside.Game.Tests.Board;
@@ -110,6 +111,49 @@ public sealed class CustomLevelFlowTests : IDisposable
         game.Host.StepSeconds(1f);
         Assert.False(CustomLevel.IsPlaying);
         AssertProfileAsBefore();
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_code_pasted_on_a_brand_new_profile_plays_and_moves_nothing_of_the_profile()
+    {
+        // Nothing stored: the game opens straight into the first level (leaving it only opens it again)
+        // and the opening levels follow one another, so the new player wins them until the game comes home.
+        SceneManager.LoadSceneNow(GameEntry.FirstScene);
+        for (var won = 0; StartView.instance == null || SceneManager.ActiveScene != "Start"; won++)
+        {
+            Assert.True(won < 6, "no home screen after six opening levels");
+            Assert.True(game.Host.StepUntil(() => GameLogic.Instance is { IsDestroyed: false, Model: not null }, 5), "a new profile did not open a level");
+            game.Host.StepSeconds(0.5f);
+            game.WinLevel();
+            game.Tap("Canvas/FinishView/ContinueBtn");
+            game.Host.StepUntil(() => (StartView.instance != null && SceneManager.ActiveScene == "Start") || GameLogic.Instance?.Model?.LevelIndex == won + 1, 8);
+        }
+
+        game.DismissStartUpDialogs();
+
+        (int Level, int Hearts, int Coins) before = (PlayerInfoCtrl.GetCurLevel(), PlayerInfoCtrl.GetHeart(), PlayerInfoCtrl.GetCoin());
+        Clipboard.SetText(LevelCode.Encode(RedLast));
+        PressPaste();
+        Assert.True(game.WaitFor(View), "Ctrl+V did not open the custom level dialog");
+        Assert.Equal("Winnable in 8 taps", Verdict());
+        SolveResult verdict = CustomLevelView.Instance!.Verdict!;
+        PlayIt();
+
+        // The pasted level, not the profile's: the red passenger, then the greens.
+        Assert.Equal(8, game.Logic.passengerExList.Count);
+        foreach (Move tap in verdict.Taps)
+        {
+            game.TapPassenger(tap.X, tap.Y);
+            game.Host.StepSeconds(0.4f);
+        }
+
+        Assert.True(game.WaitFor(End, 10), "no end dialog after the winning line");
+        Assert.Equal("Level Complete!", FlowGame.TextOf(End + "/bg/Title"));
+        game.Tap(End + "/HomeBtn");
+        Assert.True(game.Host.StepUntil(() => StartView.instance != null && SceneManager.ActiveScene == "Start", 6), "not back home");
+        game.Host.StepSeconds(1f);
+        Assert.Equal(before, (PlayerInfoCtrl.GetCurLevel(), PlayerInfoCtrl.GetHeart(), PlayerInfoCtrl.GetCoin()));
         Assert.Empty(game.Host.Errors);
     }
 

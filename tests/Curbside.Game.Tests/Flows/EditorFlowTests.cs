@@ -4,6 +4,7 @@ using Curbside.Game.Home;
 using Curbside.Game.Profile;
 using Curbside.Game.Views;
 using Curbside.Puzzle.Levels;
+using Curbside.Puzzle.Rules;
 using Curbside.Puzzle.Solving;
 
 namespace Curbside.Game.Tests.Flows;
@@ -145,6 +146,73 @@ public sealed class EditorFlowTests : IDisposable
         Tap("List/Delete0");
         Assert.Empty(EditorView.Files.List());
         Assert.True(FlowGame.IsOpen(Editor + "/List/Empty"));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void The_winning_line_plays_step_by_step_to_an_empty_board_and_leaving_it_gives_back_the_draft()
+    {
+        game.Launch(2, hearts: 4, coins: 100);
+        EditorView view = EditorView.Open()!;
+        game.Host.Step(2);
+        Content.Views.Editor.EditorCheckScene.PaintSample(view);
+        game.Host.Step(2);
+        string drafted = LevelCode.Encode(view.Draft.ToLevel());
+        Assert.False(FlowGame.IsOpen(Editor + "/SolutionBtn"), "a solution to show before any check");
+
+        Tap("CheckBtn");
+        Assert.True(game.Host.StepUntil(() => view.Verdict != null, 10), "no verdict");
+        game.Host.Step(2);
+        SolveResult verdict = view.Verdict!;
+        Assert.True(verdict.Solvable);
+        int n = verdict.Taps.Count;
+
+        Tap("SolutionBtn");
+        Assert.True(view.Stepping);
+        Assert.False(FlowGame.IsOpen(Editor + "/SolutionBtn"));
+        Color empty = FlowGame.Find(Editor + "/Tools/Empty")!.GetComponent<Image>()!.Color;
+        for (var k = 0; k < n; k++)
+        {
+            Assert.Equal("Step " + k + " of " + n, FlowGame.TextOf(Editor + "/Message"));
+            Move tap = verdict.Taps[k];
+            Image ringed = FlowGame.Find(Editor + "/Grid/Cell_" + tap.X + "_" + tap.Y)!.GetComponent<Image>()!;
+            Assert.True(ringed.BorderWidth > 0, "the next tap's cell is not ringed at step " + k);
+            Assert.NotEqual(empty, ringed.Color);
+
+            // Taps on the grid while stepping change nothing.
+            Tap("Tools/Colour3");
+            Tap("Grid/Cell_" + tap.X + "_" + tap.Y);
+            Tap("NextBtn");
+            Assert.Equal(k + 1, view.StepsDone);
+            Assert.Equal(0f, ringed.BorderWidth);
+        }
+
+        Assert.Equal("Step " + n + " of " + n, FlowGame.TextOf(Editor + "/Message"));
+        Assert.True(view.StepModel!.IsWon);
+        Assert.False(FlowGame.Find(Editor + "/NextBtn")!.GetComponent<Button>()!.Interactable);
+        for (var y = 0; y < view.Draft.Height; y++)
+        {
+            for (var x = 0; x < view.Draft.Width; x++)
+            {
+                Assert.Equal(-1, view.StepModel.PassengerAt(x, y));
+                Color shown = FlowGame.Find(Editor + "/Grid/Cell_" + x + "_" + y)!.GetComponent<Image>()!.Color;
+                Assert.True(view.Draft.Cell(x, y).isDisabled || shown == empty, "a passenger still shows at " + x + "," + y);
+            }
+        }
+
+        Tap("EndStepsBtn");
+        Assert.False(view.Stepping);
+        Assert.Equal(drafted, LevelCode.Encode(view.Draft.ToLevel()));
+        Assert.Same(verdict, view.Verdict);
+        Assert.True(FlowGame.IsOpen(Editor + "/SolutionBtn"));
+        Move first = verdict.Taps[0];
+        Assert.Equal(Curbside.Game.Board.LevelLook.Body(view.Draft.Cell(first.X, first.Y).passengers![0].color), FlowGame.Find(Editor + "/Grid/Cell_" + first.X + "_" + first.Y)!.GetComponent<Image>()!.Color);
+
+        // A change to the draft drops the verdict and its line with it.
+        Tap("Tools/Colour3");
+        Tap("Grid/Cell_" + first.X + "_" + first.Y);
+        Assert.Null(view.Verdict);
+        Assert.False(FlowGame.IsOpen(Editor + "/SolutionBtn"));
         Assert.Empty(game.Host.Errors);
     }
 

@@ -5,9 +5,10 @@ using Curbside.Game.Views;
 namespace Curbside.Game.Content.Views.Editor;
 
 /// <summary>
-/// "--scene Editor --home-level N [--editor-sample] [--editor-list] [--editor-play]": the home screen with the level editor open, for
-/// screenshots and smoke runs; with --editor-sample a small level is painted by taps and checked, with
-/// --editor-list it is saved as "sample" and the list of saved levels shows, with --editor-play it is played.
+/// "--scene Editor --home-level N [--editor-sample] [--editor-list] [--editor-play] [--editor-steps K]": the home screen with the
+/// level editor open, for screenshots and smoke runs; with --editor-sample a small level is painted by taps and checked, with
+/// --editor-list it is saved as "sample" and the list of saved levels shows, with --editor-play it is played, with
+/// --editor-steps its winning line shows after K steps.
 /// </summary>
 internal static class EditorCheckScene
 {
@@ -24,7 +25,13 @@ internal static class EditorCheckScene
         driver.sample = args.Contains("--editor-sample") || args.Contains("--editor-list");
         driver.list = args.Contains("--editor-list");
         driver.play = args.Contains("--editor-play");
-        driver.sample |= driver.play;
+        var steps = args.ToList().IndexOf("--editor-steps");
+        if (steps >= 0 && steps + 1 < args.Count && int.TryParse(args[steps + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var k) && k >= 0)
+        {
+            driver.steps = k;
+        }
+
+        driver.sample |= driver.play || driver.steps >= 0;
         World.DontDestroyOnLoad(driver.GameObject);
     }
 
@@ -53,6 +60,7 @@ internal static class EditorCheckScene
         public bool sample;
         public bool list;
         public bool play;
+        public int steps = -1;
         private bool opened;
 
         // Frames to wait first, so that the start-up offers are over.
@@ -60,6 +68,17 @@ internal static class EditorCheckScene
 
         protected override void Update()
         {
+            if (opened && steps >= 0 && EditorView.Instance is { Verdict: not null } checkedView)
+            {
+                checkedView.OnClickSolution();
+                for (var i = 0; i < steps; i++)
+                {
+                    checkedView.OnClickNext();
+                }
+
+                steps = -1;
+            }
+
             if (opened || StartView.instance == null || --wait > 0)
             {
                 return;

@@ -28,6 +28,9 @@ internal sealed record EditorParts(
     Label Name,
     Button Save,
     Button Levels,
+    Button Solution,
+    Button Next,
+    Button EndSteps,
     Button Close,
     GameObject List,
     Button[] ListLoad,
@@ -134,6 +137,14 @@ internal static class EditorTemplates
         var save = Action(panel, "SaveBtn", "editorSave", new Vector2(340, -750), "Green");
         var levels = Action(panel, "LevelsBtn", "editorLevels", new Vector2(0, -870), "Orange");
 
+        // The winning line, a step at a time: shown once a check finds one.
+        var solution = Action(panel, "SolutionBtn", "editorSolution", new Vector2(-340, -870), "Purple");
+        var endSteps = Action(panel, "EndStepsBtn", "editorEdit", new Vector2(-340, -870), "Blue");
+        var next = Action(panel, "NextBtn", "editorNext", new Vector2(340, -870), "Green");
+        solution.GameObject.SetActive(false);
+        endSteps.GameObject.SetActive(false);
+        next.GameObject.SetActive(false);
+
         var list = ViewKit.Panel(panel, "List", GridCentre, new Vector2(GridBox + 240, GridBox), "panelWhite");
         var rowLoad = new Button[ListRows];
         var rowNames = new Label[ListRows];
@@ -155,7 +166,7 @@ internal static class EditorTemplates
 
         var view = root.AddComponent<EditorView>();
         view.Parts = new EditorParts(panel, grid, sizeText, sizeButtons, toolButtons, chips, chipTexts, message, buses, addBus, more,
-            undo, redo, fill, check, play, copy, name, save, levels, close, list.GameObject, rowLoad, rowNames, rowDelete, rowRename, listEmpty);
+            undo, redo, fill, check, play, copy, name, save, levels, solution, next, endSteps, close, list.GameObject, rowLoad, rowNames, rowDelete, rowRename, listEmpty);
         return root;
     }
 
@@ -201,6 +212,14 @@ internal static class EditorTemplates
         }
 
         return cells;
+    }
+
+    /// <summary>Rings the cell of the next tap of the winning line (or takes the ring off).</summary>
+    public static void ShowNextTap(Button cell, bool next)
+    {
+        var face = cell.GameObject.GetComponent<Image>()!;
+        face.BorderWidth = next ? 12 : 0;
+        face.BorderColor = Color.FromHex("#1F2A44");
     }
 
     /// <summary>Shows a cell: its fill and the glyph of its marks (a tunnel's arrow and queue length).</summary>
