@@ -81,7 +81,7 @@ public static partial class ConfigCtrl
             if (GeneratedLevels.Level(level) is { } generated)
             {
                 curLevelConfig = GeneratedLevels.ReadyText(level);
-                levelCfg = generated;
+                levelCfg = LevelCopy.Of(generated);
             }
 
             return;
@@ -94,8 +94,22 @@ public static partial class ConfigCtrl
         }
     }
 
+    // The last level file read, as parsed: play changes the record it is handed (a bus's cup
+    // flag), so each load hands out a copy and a retry starts from the file's own values without
+    // reading and parsing it again.
+    private static string? keptName;
+    private static string? keptText;
+    private static LevelCfg? keptLevel;
+
     internal static void LoadLevelCfg(string levelName)
     {
+        if (keptLevel != null && keptName == levelName)
+        {
+            curLevelConfig = keptText;
+            levelCfg = LevelCopy.Of(keptLevel);
+            return;
+        }
+
         var path = LevelFolder + levelName;
         var text = levelName.Length == 0 ? null : Resources.LoadText(path);
         if (text == null)
@@ -110,8 +124,11 @@ public static partial class ConfigCtrl
             return;
         }
 
+        keptName = levelName;
+        keptText = text;
+        keptLevel = parsed;
         curLevelConfig = text;
-        levelCfg = parsed;
+        levelCfg = LevelCopy.Of(parsed);
     }
 
     public static void GetMapSize(out int x, out int y)
@@ -133,5 +150,8 @@ public static partial class ConfigCtrl
         curLevelConfig = null;
         levelCfg = null;
         totalCfg = null;
+        keptName = null;
+        keptText = null;
+        keptLevel = null;
     }
 }

@@ -40,6 +40,29 @@ public sealed class PoolReuseTests
         Assert.Equal(freshPlay, PlayOpening(s));
     }
 
+    [Fact]
+    public void A_retry_of_a_cup_level_builds_the_file_as_a_fresh_start_does_whatever_play_wrote_to_its_record()
+    {
+        // From this index on, buses show cup flags, which the level record is marked with.
+        using var s = LevelScene.Open(GameLogic.CupFromLevel, [Board.TestLevels.Make(Rows, Buses)], GameLogic.CupFromLevel + 1);
+        Assert.NotEmpty(s.Logic.cupBusIndices);
+        var fresh = Tree(s);
+
+        s.Tap(0, 0);
+        s.Settle();
+
+        // Whatever play writes to the record it was handed stays out of the retry.
+        var played = Curbside.Game.Config.ConfigCtrl.levelCfg!;
+        played.cellMatrix![1].cellArray![0].passengers![0].color = 3;
+        played.busConfigs![0].color = 3;
+        s.Logic.RestartLevel();
+        s.Host.Step(4);
+
+        Assert.Equal(fresh, Tree(s));
+        var flagged = Curbside.Game.Config.ConfigCtrl.levelCfg!.busConfigs!.Select((b, i) => (b, i)).Where(p => p.b.ShowCupFlag).Select(p => p.i);
+        Assert.Equal(s.Logic.cupBusIndices.Order(), flagged.Order());
+    }
+
     // Two figures leave and a blocked one is refused; the board is taken mid-motion.
     private static string PlayOpening(LevelScene s)
     {
