@@ -178,6 +178,8 @@ internal sealed class ImageDrawer
         Span<float> ys = stackalloc float[] { rect.Y, rect.Y + (bo * s), rect.YMax - (t * s), rect.YMax };
         Span<float> us = stackalloc float[] { 0, l / sprite.Width, 1 - (r / sprite.Width), 1 };
         Span<float> vs = stackalloc float[] { 1, 1 - (bo / sprite.Height), t / sprite.Height, 0 };
+        Narrow(us, xs, l > 0 ? (xs[1] - xs[0]) / l : 0, sprite.Width);
+        Narrow(vs, ys, bo > 0 ? (ys[1] - ys[0]) / bo : 0, sprite.Height);
         for (var j = 0; j < 3; j++)
         {
             for (var i = 0; i < 3; i++)
@@ -190,6 +192,29 @@ internal sealed class ImageDrawer
                 Quad(new RectF(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]), color, us[i], vs[j + 1], us[i + 1], vs[j]);
             }
         }
+    }
+
+    // A middle squeezed below its texel width would pick a blurrier mip level than the corners and show
+    // as a pale bar through them; it takes only as many texels from the centre of the middle as it has
+    // pixels at the corners' scale, so every piece samples the same level.
+    private static void Narrow(Span<float> uv, ReadOnlySpan<float> screen, float scale, int texels)
+    {
+        if (scale <= 0 || texels <= 0)
+        {
+            return;
+        }
+
+        var need = (screen[2] - screen[1]) / scale / texels;
+        var have = uv[2] - uv[1];
+        if (Math.Abs(need) >= Math.Abs(have))
+        {
+            return;
+        }
+
+        var mid = (uv[1] + uv[2]) / 2;
+        var half = Math.Sign(have) * Math.Max(need, 0) / 2;
+        uv[1] = mid - half;
+        uv[2] = mid + half;
     }
 
     // u0, v0 is the image's top-left texel for the rectangle's top-left corner.

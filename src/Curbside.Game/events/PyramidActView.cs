@@ -23,6 +23,9 @@ public sealed class PyramidActView : Behaviour
     public const float FillSpeed = 0.01f;
     public const float ScrollHeight = 3250f;
 
+    /// <summary>Height of the title, description and buttons at the top; the climb scrolls below it.</summary>
+    public const float HeaderHeight = 300f;
+
     private static readonly ViewSlot Slot = new(Path);
 
     private readonly List<PyramidActViewItem> rows = new();
@@ -181,7 +184,7 @@ public sealed class PyramidActView : Behaviour
             return;
         }
 
-        var h = GameObject.Find(ViewManager.CanvasName)?.Rect?.Size.Y ?? Canvas.ReferenceResolution.Y;
+        var h = (GameObject.Find(ViewManager.CanvasName)?.Rect?.Size.Y ?? Canvas.ReferenceResolution.Y) - HeaderHeight;
         var got = PyramidActData.GetHasGetSeq();
         var full = ScrollHeight - h;
         var y = got < 15 ? full : got < 25 ? full * 2 / 3 : got < 30 ? full / 3 : 300f;

@@ -20,10 +20,27 @@ public sealed class SkinView : Behaviour
     public const string RowTemplateName = "Item";
     public const string IconPrefix = "skin_icon_";
 
-    /// <summary>Columns of the row grid and the distance between row centres.</summary>
-    public const int Columns = 3;
+    /// <summary>The distance between row centres; the grid keeps this much margin at each side.</summary>
     public const float CellWidth = 320f;
     public const float CellHeight = 360f;
+    private const float SideMargin = 40f;
+    private const int NarrowColumns = 3;
+
+    private float laidOutWidth = -1;
+
+    /// <summary>
+    /// Columns of the row grid: three, or in a window wide enough for more as many as fit, spread over
+    /// the fewest lines so the lines come out even.
+    /// </summary>
+    public static int Columns
+    {
+        get
+        {
+            var fit = Math.Clamp((int)((Canvas.RootSize.X - (2 * SideMargin)) / CellWidth), NarrowColumns, GameConst.SkinCount);
+            var lines = (GameConst.SkinCount + fit - 1) / fit;
+            return Math.Max(NarrowColumns, (GameConst.SkinCount + lines - 1) / lines);
+        }
+    }
 
     public readonly List<SkinViewItem> items = new();
 
@@ -88,23 +105,49 @@ public sealed class SkinView : Behaviour
             var row = Instantiate(template, content);
             row.Name = "item" + i.ToString(CultureInfo.InvariantCulture);
             row.SetActive(true);
-            if (row.Rect != null)
-            {
-                row.Rect.AnchoredPosition = new System.Numerics.Vector2(
-                    (i % Columns - (Columns - 1) / 2f) * CellWidth,
-                    -CellHeight / 2 - i / Columns * CellHeight);
-            }
-
             var item = row.GetComponent<SkinViewItem>() ?? row.AddComponent<SkinViewItem>();
             item.skinIndex = i;
             row.Transform.FindComponent<UIImageSpriteSet>("SkinImg")?.SetSpriteName(IconPrefix + i.ToString(CultureInfo.InvariantCulture));
             items.Add(item);
         }
 
+        Layout();
+    }
+
+    protected override void Update()
+    {
+        if (MathF.Abs(Canvas.RootSize.X - laidOutWidth) >= 0.5f)
+        {
+            Layout();
+        }
+    }
+
+    // Rows from the top, as many to a line as the window's width takes; the content is as tall as
+    // the lines and as wide as one of them.
+    private void Layout()
+    {
+        var content = Transform.Find(ContentPath);
+        if (content == null)
+        {
+            return;
+        }
+
+        laidOutWidth = Canvas.RootSize.X;
+        var columns = Columns;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Rect is { } r)
+            {
+                r.AnchoredPosition = new System.Numerics.Vector2(
+                    (i % columns - (columns - 1) / 2f) * CellWidth,
+                    -CellHeight / 2 - i / columns * CellHeight);
+            }
+        }
+
         if (content.GameObject.Rect is { } rt)
         {
-            var rows = (GameConst.SkinCount + Columns - 1) / Columns;
-            rt.SizeDelta = rt.SizeDelta with { Y = rows * CellHeight + 40 };
+            var lines = (items.Count + columns - 1) / columns;
+            rt.SizeDelta = new System.Numerics.Vector2(Math.Max(1000, columns * CellWidth), lines * CellHeight + 40);
         }
     }
 

@@ -17,8 +17,11 @@ public sealed class CollectViewItem : Behaviour
     public const string NumBgPath = "Offset/NumBg";
     public const string NumTextPath = "Offset/NumBg/NumText";
 
-    /// <summary>Width the percentage label travels over as the picture fills.</summary>
-    public const float ProgTravel = 220;
+    /// <summary>
+    /// Width the percentage label's centre travels over as the picture fills: the picture's width (206)
+    /// less the label's (110), so "0%" and "100%" stay on the picture instead of under the grid's edge.
+    /// </summary>
+    public const float ProgTravel = 96;
 
     /// <summary>Album position of the picture; -1 before the first set-up.</summary>
     public int position { get; private set; } = -1;

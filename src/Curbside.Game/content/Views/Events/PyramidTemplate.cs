@@ -25,11 +25,13 @@ internal static class PyramidTemplate
         var steps = Math.Max(1, PyramidActData.GetConfig().Length);
         var content = Scroll(root.Transform, 0, 0, 1080, 1920, PyramidActView.ScrollHeight);
 
-        // The climb runs the window's full height, also in a window lower than the reference.
+        // The climb runs the window's full height below the header, also in a window lower than the
+        // reference, so no step label or box sits under the title and its buttons.
         var grid = (RectTransform)content.Parent!.Parent!;
         grid.AnchorMin = new Vector2(0.5f, 0);
         grid.AnchorMax = new Vector2(0.5f, 1);
-        grid.SizeDelta = new Vector2(1080, 0);
+        grid.SizeDelta = new Vector2(1080, -PyramidActView.HeaderHeight);
+        grid.AnchoredPosition = new Vector2(0, -PyramidActView.HeaderHeight / 2);
         // The sun stands in the sky above the top step, clear of the step bands.
         var top = PyramidActView.RowY(steps - 1) + (PyramidActView.RowPitch / 2) - (PyramidActView.ScrollHeight / 2);
         Shape(content, "Sun", 300, top + 170, 230, 230, "#FFE27A", 115, "#FFF6C8");
@@ -107,7 +109,7 @@ internal static class PyramidTemplate
 
     private static void Header(Transform root, PyramidActView view)
     {
-        var top = Node(root, "Top", 0, -150, 1080, 300, new Vector2(0.5f, 1f));
+        var top = Node(root, "Top", 0, -PyramidActView.HeaderHeight / 2, 1080, PyramidActView.HeaderHeight, new Vector2(0.5f, 1f));
         var ribbon = Panel(top.Transform, "TitleBg", 0, 40, 790, 140, "header", "#FF8A3D");
         ribbon.RaycastTarget = false;
         Keyed(top.Transform, "TitleText", "pyramidTitle", 0, 50, 700, 100, 60, Color.White, TitleRim);
