@@ -9,8 +9,14 @@ public static class LevelCopy
         id = l.id,
         gridX = l.gridX,
         gridY = l.gridY,
-        cellMatrix = Rows(l.cellMatrix),
-        busConfigs = Buses(l.busConfigs),
+        cellMatrix = All(l.cellMatrix, static row => new CellMatrix { cellArray = All(row.cellArray, Cell) }),
+        busConfigs = All(l.busConfigs, static b => new BusConfig
+        {
+            color = b.color,
+            passengerCapacity = b.passengerCapacity,
+            reservedCount = b.reservedCount,
+            ShowCupFlag = b.ShowCupFlag,
+        }),
         cameraPreset = l.cameraPreset == null ? null : new CameraPreset
         {
             cameraPosition = Vector(l.cameraPreset.cameraPosition),
@@ -20,83 +26,39 @@ public static class LevelCopy
         levelTime = l.levelTime,
     };
 
-    private static CellMatrix[]? Rows(CellMatrix[]? rows)
+    private static CellArray Cell(CellArray c) => new()
     {
-        if (rows == null)
+        cellOrientation = c.cellOrientation,
+        isTunnel = c.isTunnel,
+        passengers = All(c.passengers, static p => new Passenger
+        {
+            color = p.color,
+            isSecret = p.isSecret,
+            isReserved = p.isReserved,
+            isChained = p.isChained,
+            curtainState = p.curtainState,
+            bombTimer = p.bombTimer,
+            isFrozen = p.isFrozen,
+        }),
+        isDisabled = c.isDisabled,
+    };
+
+    // Each entry copied; a missing entry (a null in the file) stays missing.
+    private static T[]? All<T>(T[]? items, Func<T, T> copy)
+        where T : class
+    {
+        if (items == null)
         {
             return null;
         }
 
-        var copy = new CellMatrix[rows.Length];
-        for (int y = 0; y < rows.Length; y++)
+        var result = new T[items.Length];
+        for (int i = 0; i < items.Length; i++)
         {
-            var cells = rows[y]?.cellArray;
-            copy[y] = rows[y] == null ? null! : new CellMatrix { cellArray = cells == null ? null : Cells(cells) };
+            result[i] = items[i] == null ? null! : copy(items[i]);
         }
 
-        return copy;
-    }
-
-    private static CellArray[] Cells(CellArray[] cells)
-    {
-        var copy = new CellArray[cells.Length];
-        for (int x = 0; x < cells.Length; x++)
-        {
-            var c = cells[x];
-            copy[x] = c == null ? null! : new CellArray
-            {
-                cellOrientation = c.cellOrientation,
-                isTunnel = c.isTunnel,
-                passengers = c.passengers == null ? null : Passengers(c.passengers),
-                isDisabled = c.isDisabled,
-            };
-        }
-
-        return copy;
-    }
-
-    private static Passenger[] Passengers(Passenger[] ps)
-    {
-        var copy = new Passenger[ps.Length];
-        for (int i = 0; i < ps.Length; i++)
-        {
-            var p = ps[i];
-            copy[i] = p == null ? null! : new Passenger
-            {
-                color = p.color,
-                isSecret = p.isSecret,
-                isReserved = p.isReserved,
-                isChained = p.isChained,
-                curtainState = p.curtainState,
-                bombTimer = p.bombTimer,
-                isFrozen = p.isFrozen,
-            };
-        }
-
-        return copy;
-    }
-
-    private static BusConfig[]? Buses(BusConfig[]? buses)
-    {
-        if (buses == null)
-        {
-            return null;
-        }
-
-        var copy = new BusConfig[buses.Length];
-        for (int i = 0; i < buses.Length; i++)
-        {
-            var b = buses[i];
-            copy[i] = b == null ? null! : new BusConfig
-            {
-                color = b.color,
-                passengerCapacity = b.passengerCapacity,
-                reservedCount = b.reservedCount,
-                ShowCupFlag = b.ShowCupFlag,
-            };
-        }
-
-        return copy;
+        return result;
     }
 
     private static Vector3Cfg? Vector(Vector3Cfg? v) => v == null ? null : new Vector3Cfg { x = v.x, y = v.y, z = v.z };

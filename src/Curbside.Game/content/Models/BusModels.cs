@@ -44,8 +44,7 @@ public static class BusModels
     /// <summary>Paints the bodywork and the seated figures: body colour, and outline colour for the figures.</summary>
     public static void SetColors(GameObject bus, Color body, Color outline)
     {
-        ModelParts.ApplyTint(bus, TintRole.Paint, body);
-        ModelParts.ApplyTint(bus, TintRole.Figure, body, outline);
+        ModelParts.ApplyTints(bus, body, body, outline);
     }
 
     /// <summary>The seat holder of seat index 0–2.</summary>

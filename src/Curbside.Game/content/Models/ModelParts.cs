@@ -81,6 +81,37 @@ public static class ModelParts
         return sprite;
     }
 
+    // The tinted parts of the model being painted; kept between calls so painting allocates nothing.
+    private static readonly List<ModelTint> Tints = new();
+
+    /// <summary>
+    /// Paints a model in one walk of its tree: paint parts in <paramref name="paint"/>, figure parts in
+    /// <paramref name="figure"/> with the outline <paramref name="outline"/>.
+    /// </summary>
+    public static void ApplyTints(GameObject root, Color paint, Color figure, Color outline)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Tints.Clear();
+        root.GetComponentsInChildren(Tints, includeInactive: true);
+        foreach (var tint in Tints)
+        {
+            var isFigure = tint.Role == TintRole.Figure;
+            if ((!isFigure && tint.Role != TintRole.Paint) || tint.GetComponent<ShapeRenderer>() is not { } shape)
+            {
+                continue;
+            }
+
+            var color = isFigure ? figure : paint;
+            shape.Color = Math.Abs(tint.Shade - 1f) < 1e-4f ? color : color.Scale(tint.Shade);
+            if (isFigure)
+            {
+                shape.OutlineColor = outline;
+            }
+        }
+
+        Tints.Clear();
+    }
+
     /// <summary>Sets every tinted part of a model to a colour (figures also get the outline).</summary>
     public static void ApplyTint(GameObject root, TintRole role, Color color, Color? outline = null, float? outlineWidth = null)
     {
