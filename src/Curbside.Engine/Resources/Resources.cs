@@ -174,6 +174,26 @@ public static class Resources
         }
     }
 
+    /// <summary>The bytes of a text resource as stored, or null when there is none or it cannot be read.</summary>
+    public static byte[]? LoadBytes(string path)
+    {
+        var file = FindFile(path, TextExtensions);
+        if (file == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (IOException e)
+        {
+            Log.Error("could not read " + path + ": " + e.Message);
+            return null;
+        }
+    }
+
     /// <summary>The file behind a resource path, refusing paths that leave the resources folder.</summary>
     public static string? FindFile(string path, IReadOnlyList<string> extensions)
     {

@@ -95,23 +95,26 @@ public static partial class ConfigCtrl
     }
 
     // The last level file read, as parsed: play changes the record it is handed (a bus's cup
-    // flag), so each load hands out a copy and a retry starts from the file's own values without
-    // reading and parsing it again.
+    // flag), so each load hands out a copy, and a retry of the same text starts from the file's own
+    // values without parsing it again. The file is read each time: a file changed under the same
+    // name (a tool's stand-in level, a test) must never play as the old one.
     private static string? keptName;
     private static string? keptText;
+    private static byte[]? keptBytes;
     private static LevelCfg? keptLevel;
 
     internal static void LoadLevelCfg(string levelName)
     {
-        if (keptLevel != null && keptName == levelName)
+        var path = LevelFolder + levelName;
+        var bytes = levelName.Length == 0 ? null : Resources.LoadBytes(path);
+        if (keptLevel != null && keptName == levelName && bytes != null && keptBytes != null && bytes.AsSpan().SequenceEqual(keptBytes))
         {
             curLevelConfig = keptText;
             levelCfg = LevelCopy.Of(keptLevel);
             return;
         }
 
-        var path = LevelFolder + levelName;
-        var text = levelName.Length == 0 ? null : Resources.LoadText(path);
+        var text = bytes == null ? null : Resources.LoadText(path);
         if (text == null)
         {
             Log.Error("未找到关卡配置，关卡名：" + levelName + " " + (levelName == "1" ? "True" : "False"));
@@ -125,6 +128,7 @@ public static partial class ConfigCtrl
         }
 
         keptName = levelName;
+        keptBytes = bytes;
         keptText = text;
         keptLevel = parsed;
         curLevelConfig = text;
@@ -152,6 +156,7 @@ public static partial class ConfigCtrl
         totalCfg = null;
         keptName = null;
         keptText = null;
+        keptBytes = null;
         keptLevel = null;
     }
 }
