@@ -39,6 +39,7 @@ public sealed partial class PlayerInfoCtrl : Behaviour
         succTimes = 0;
         ResetHeartState();
         ResetInfinityState();
+        ItemCountChanged = null;
     }
 
     // ---- level and items ----
@@ -54,8 +55,24 @@ public sealed partial class PlayerInfoCtrl : Behaviour
     /// <summary>Owned count; a stored value outside the allowed range (an edited store) reads clamped.</summary>
     public static int GetItemCount(ItemType type) => Clamp(type, PlayerPrefs.GetInt(ItemKey(type), 0));
 
+    /// <summary>
+    /// Raised after every stored change of an item count with the item and what the stored value moved
+    /// by; every grant, price and reward passes here, so a count that moves without it was edited behind the game.
+    /// </summary>
+    public static event Action<ItemType, long>? ItemCountChanged;
+
     /// <summary>Stores the count, never below 0 and, for hearts, never above the maximum.</summary>
-    public static void SetItemCount(ItemType type, int count) => PlayerPrefs.SetInt(ItemKey(type), Clamp(type, count));
+    public static void SetItemCount(ItemType type, int count)
+    {
+        var key = ItemKey(type);
+        var before = PlayerPrefs.GetInt(key, 0);
+        var after = Clamp(type, count);
+        PlayerPrefs.SetInt(key, after);
+        if (after != before)
+        {
+            ItemCountChanged?.Invoke(type, (long)after - before);
+        }
+    }
 
     /// <summary>Adds (or with a negative amount takes) items; the sum saturates instead of wrapping.</summary>
     public static void AddItemCount(ItemType type, int amount)

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Profile;
 using Curbside.Game.Tests.Board;
 using Curbside.Levels.Soak;
 
@@ -32,6 +33,7 @@ public sealed class SoakTests
         { "hearts", "hearts 9" },
         { "coins", "Coin count -1" },
         { "crystals", "pending crystals -4" },
+        { "coins behind the game", "Coin changed by 7 with no grant, price or reward" },
         { "twice on the board", "passenger 0 counted in 2 places" },
         { "lost", "passenger 1 counted in 0 places" },
         { "bus", "bus 0 seats out of range" },
@@ -43,6 +45,8 @@ public sealed class SoakTests
     public void The_checks_name_what_is_broken(string broken, string expected)
     {
         HeadlessHost.Begin();
+        var ledger = new SoakLedger();
+        ledger.Attach();
         BoardModel m = TestLevels.Build(0, ["0 0"], "0:2");
         m.Settle();
         switch (broken)
@@ -55,6 +59,11 @@ public sealed class SoakTests
                 break;
             case "crystals":
                 PlayerPrefs.SetInt("CollectPendingCrystals", -4);
+                break;
+            case "coins behind the game":
+                // A reward the game reports is in the ledger; the 7 written straight to the store is not.
+                PlayerInfoCtrl.AddCoin(5);
+                PlayerPrefs.SetInt("ItemCount4", PlayerInfoCtrl.GetCoin() + 7);
                 break;
             case "twice on the board":
                 m.passengerExList.Add(0);
@@ -72,7 +81,7 @@ public sealed class SoakTests
                 break;
         }
 
-        string? found = SoakInvariants.Profile() ?? SoakInvariants.Passengers(m, 2) ?? SoakInvariants.Buses(m) ?? SoakInvariants.Win(m);
+        string? found = SoakInvariants.Profile() ?? SoakInvariants.Passengers(m, 2) ?? SoakInvariants.Buses(m) ?? SoakInvariants.Win(m) ?? ledger.Check();
         Assert.NotNull(found);
         Assert.StartsWith(expected, found, StringComparison.Ordinal);
     }

@@ -38,12 +38,13 @@ public static class SoakRunner
         var report = new SoakReport(seed);
         var random = new Random(seed);
         DateTime clock = HeadlessHost.DefaultStartUtc;
+        var ledger = new SoakLedger();
         for (int level = 0; level < levels; level++)
         {
             clock += TimeSpan.FromMinutes(random.Next(0, 3 * 24 * 60));
             int index = random.Next(IndexSpan);
             var language = random.Next(4) == 0 ? (LanguageType?)random.Next(11) : null;
-            PlayLevel(report, resources, dataDir, level, index, clock, language, random, taps);
+            PlayLevel(report, ledger, resources, dataDir, level, index, clock, language, random, taps);
             report.Levels++;
             onLevel?.Invoke(report);
         }
@@ -51,10 +52,11 @@ public static class SoakRunner
         return report;
     }
 
-    private static void PlayLevel(SoakReport report, string resources, string dataDir, int level, int index, DateTime clock, LanguageType? language, Random random, int taps)
+    private static void PlayLevel(SoakReport report, SoakLedger ledger, string resources, string dataDir, int level, int index, DateTime clock, LanguageType? language, Random random, int taps)
     {
         string where = "level " + level.ToString(CultureInfo.InvariantCulture) + " (index " + index.ToString(CultureInfo.InvariantCulture) + ")";
         HeadlessHost host = HeadlessHost.Begin(clock, random.Next(), resources);
+        ledger.Attach();
         int seen = 0;
         try
         {
@@ -69,7 +71,7 @@ public static class SoakRunner
                 // Out of hearts, for one: the flow shows why; the soak checks what is open and moves on.
                 report.NotStarted++;
                 report.Steps++;
-                Check(report, host, ref seen, where + " start", settled: true);
+                Check(report, ledger, host, ref seen, where + " start", settled: true);
                 return;
             }
 
@@ -101,7 +103,7 @@ public static class SoakRunner
                     break;
                 }
 
-                Check(report, host, ref seen, at, settled: true);
+                Check(report, ledger, host, ref seen, at, settled: true);
                 if (GameLogic.Instance?.Model is { } now && now == model)
                 {
                     if (now.IsWon && !won)
@@ -216,7 +218,7 @@ public static class SoakRunner
         host.Tap(button);
     }
 
-    private static void Check(SoakReport report, HeadlessHost host, ref int seen, string at, bool settled)
+    private static void Check(SoakReport report, SoakLedger ledger, HeadlessHost host, ref int seen, string at, bool settled)
     {
         for (; seen < host.Logged.Count; seen++)
         {
@@ -234,6 +236,7 @@ public static class SoakRunner
         if (settled)
         {
             Break(report, at, SoakInvariants.Profile());
+            Break(report, at, ledger.Check());
         }
     }
 
