@@ -13,8 +13,8 @@ namespace Curbside.Levels.Soak;
 
 /// <summary>
 /// Random play through the real game on the headless host: each level (a catalogue or generated
-/// index drawn from the seed) is booted on one profile kept across levels, after a random move of
-/// the clock and, now and then, of the language; then it gets random taps on passengers, random
+/// index drawn from the seed) is booted on a fresh profile (the host starts each level with an empty
+/// store), after a random move of the clock and, now and then, of the language; then it gets random taps on passengers, random
 /// boosters (granted, then used through the HUD), taps anywhere on the screen, Esc, and random
 /// buttons of whatever view opens (continue, give up, retry, shop...). After every step the
 /// <see cref="SoakInvariants"/> are checked and new errors in the log counted.
