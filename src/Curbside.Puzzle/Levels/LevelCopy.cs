@@ -26,6 +26,19 @@ public static class LevelCopy
         levelTime = l.levelTime,
     };
 
+    /// <summary>A copy of a catalogue entry.</summary>
+    public static LevelData Of(LevelData e) => new()
+    {
+        name = e.name,
+        difficult = e.difficult,
+        pieceInfo = e.pieceInfo,
+        coin = e.coin,
+        crystal = e.crystal,
+        cupCount = e.cupCount,
+        hasTip = e.hasTip,
+        tipStr = e.tipStr,
+    };
+
     private static CellArray Cell(CellArray c) => new()
     {
         cellOrientation = c.cellOrientation,

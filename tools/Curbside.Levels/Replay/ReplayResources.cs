@@ -41,7 +41,7 @@ public static class ReplayResources
         var entries = new List<LevelData>();
         for (int i = 0; i <= levelIndex; i++)
         {
-            LevelData e = i < real.Length && real[i] != null ? Copy(real[i]) : new LevelData { difficult = "1" };
+            LevelData e = i < real.Length && real[i] != null ? LevelCopy.Of(real[i]) : new LevelData { difficult = "1" };
             e.name = LevelName;
             entries.Add(e);
         }
@@ -49,18 +49,6 @@ public static class ReplayResources
         File.WriteAllText(Path.Combine(config, CatalogueFiles.CatalogueFile), LevelWriter.WriteCatalogue(entries));
         return root;
     }
-
-    private static LevelData Copy(LevelData e) => new()
-    {
-        name = e.name,
-        difficult = e.difficult,
-        pieceInfo = e.pieceInfo,
-        coin = e.coin,
-        crystal = e.crystal,
-        cupCount = e.cupCount,
-        hasTip = e.hasTip,
-        tipStr = e.tipStr,
-    };
 
     // A link where the system allows one, a copy where it does not.
     private static void Link(string target, string link)
