@@ -38,6 +38,7 @@ public sealed class CrashKillTests : IDisposable
     [InlineData(new[] { "w\t1\ti\t\"Step\"\t6", "w\t2\ti\t\"Step\"\t7", "a\t2" }, 6, "key Step holds 6, acknowledged 7")]
     [InlineData(new[] { "w\t1\ti\t\"Step\"\t6", "m\t1" }, 5, null)]
     [InlineData(new[] { "w\t1\td\t\"Step\"", "a\t1" }, 5, "key Step holds 5, acknowledged nothing")]
+    [InlineData(new[] { "w\t1\ti\t\"Step\"\t6", "a\t1", "w\t2\ti\t\"St" }, 6, null)]
     public void The_check_tells_a_lost_acknowledged_write_from_the_one_under_way(string[] journal, int found, string? missing)
     {
         var before = new Dictionary<string, object> { ["Step"] = 5 };

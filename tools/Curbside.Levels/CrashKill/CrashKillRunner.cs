@@ -195,11 +195,19 @@ public static class CrashKillRunner
         {
             var acknowledged = new List<JournalOp>();
             (string Seq, JournalOp Op)? open = null;
-            foreach (string line in lines)
+            List<string> all = lines.ToList();
+            for (int n = 0; n < all.Count; n++)
             {
-                string[] f = line.Split('\t');
+                string[] f = all[n].Split('\t');
                 if (f[0] == "w")
                 {
+                    // A kill can cut the last line short. It is printed before its write begins, so a
+                    // torn one names a write that never started.
+                    if (n == all.Count - 1 && !TryParse(f, out _))
+                    {
+                        break;
+                    }
+
                     open = (f[1], JournalOp.Parse(f.AsSpan(2)));
                 }
                 else if (f[0] is "a" or "m" && open is { } o && o.Seq == f[1])
@@ -215,6 +223,20 @@ public static class CrashKillRunner
             }
 
             return new Journal(acknowledged, open?.Op);
+        }
+
+        private static bool TryParse(string[] fields, out JournalOp? op)
+        {
+            op = null;
+            try
+            {
+                op = fields.Length > 2 ? JournalOp.Parse(fields.AsSpan(2)) : null;
+                return op != null;
+            }
+            catch (Exception e) when (e is FormatException or System.Text.Json.JsonException or IndexOutOfRangeException or OverflowException)
+            {
+                return false;
+            }
         }
     }
 
