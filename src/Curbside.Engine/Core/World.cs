@@ -361,8 +361,9 @@ public static class World
         var cend = ChildWalk.Count;
         for (var i = cstart; i < cend; i++)
         {
+            // A child switched off itself stays inactive either way: nothing under it is told anything.
             var child = ChildWalk[i];
-            if (child.Parent == go.Transform && !child.GameObject.IsDestroyed)
+            if (child.Parent == go.Transform && !child.GameObject.IsDestroyed && child.GameObject.ActiveSelf)
             {
                 PropagateActive(child.GameObject, active);
             }

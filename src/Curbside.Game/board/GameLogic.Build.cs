@@ -105,8 +105,16 @@ public sealed partial class GameLogic
     public void RestartLevel()
     {
         heartTaken = false;
-        ClearLevel();
-        StartLevel();
+        Pool.BeginRebuild();
+        try
+        {
+            ClearLevel();
+            StartLevel();
+        }
+        finally
+        {
+            Pool.EndRebuild();
+        }
     }
 
     /// <summary>Builds the next level in the same scene and refreshes the HUD.</summary>
