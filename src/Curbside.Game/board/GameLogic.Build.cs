@@ -30,6 +30,7 @@ public sealed partial class GameLogic
         }
 
         var started = Timings.Mark();
+        var compiled = Timings.JitMark();
         var idx = PlayerInfoCtrl.GetCurLevel();
         if (GeneratedLevels.IsGenerated(idx) && !GeneratedLevels.IsReady(idx))
         {
@@ -68,6 +69,7 @@ public sealed partial class GameLogic
         PrepareSpareRoles();
         AfterBuild(idx);
         Timings.StartLevelMs = Timings.MillisecondsSince(started);
+        Timings.StartLevelJitMs = Timings.JitMillisecondsSince(compiled);
         if (unplayable)
         {
             LeaveUnplayableLevel();
