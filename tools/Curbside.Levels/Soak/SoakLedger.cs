@@ -20,8 +20,8 @@ public sealed class SoakLedger
 
     private bool started;
 
-    /// <summary>Changes matched to a shown amount so far, for the figures.</summary>
-    public long Matched { get; private set; }
+    /// <summary>Changes matched to a shown amount so far, by the kind and source of what showed them, for the figures.</summary>
+    public SortedDictionary<string, int> Matched { get; } = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Listens to the game's ledger; call after every start of a host, whose reset drops listeners. The
@@ -85,8 +85,9 @@ public sealed class SoakLedger
 
             if (at >= 0)
             {
+                string by = shown[at].Kind + " " + shown[at].Count + " (" + shown[at].Source + ")";
+                Matched[by] = Matched.GetValueOrDefault(by) + 1;
                 shown.RemoveAt(at);
-                Matched++;
                 continue;
             }
 

@@ -22,8 +22,8 @@ public sealed class SoakReport(int seed)
     /// <summary>Sessions that ended out of hearts, the player waiting for them to grow.</summary>
     public int OutOfHearts { get; set; }
 
-    /// <summary>Count changes matched to an amount a flow showed.</summary>
-    public long Matched { get; set; }
+    /// <summary>Count changes matched to an amount a flow showed, by what showed them.</summary>
+    public IReadOnlyDictionary<string, int> Matched { get; set; } = new Dictionary<string, int>();
 
     /// <summary>What each kind of step did (a tap's outcome, a booster, a button), counted.</summary>
     public SortedDictionary<string, int> Actions { get; } = new(StringComparer.Ordinal);

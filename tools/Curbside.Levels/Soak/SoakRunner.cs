@@ -268,9 +268,12 @@ public static class SoakRunner
             int roll = random.Next(100);
             if (roll < 75 && m.passengerExList.Count > 0)
             {
-                // Mostly a passenger that can leave now (as a player would tap), else anyone.
+                // Mostly a passenger that can board now, as a player looking at the bus would tap; else one
+                // that can leave for a seat, else anyone.
+                List<int> toBus = m.passengerExList.Where(p => m.CheckTap(p) == TapOutcome.ToBus).ToList();
                 List<int> free = m.passengerExList.Where(p => m.CheckTap(p) is TapOutcome.ToBus or TapOutcome.ToSeat).ToList();
-                List<int> pool = free.Count > 0 && random.Next(3) > 0 ? free : m.passengerExList;
+                int pick = random.Next(10);
+                List<int> pool = toBus.Count > 0 && pick < 7 ? toBus : free.Count > 0 && pick < 9 ? free : m.passengerExList;
                 int id = pool[random.Next(pool.Count)];
                 PathNode cell = m.NodeAt(m.Passengers[id].cellNode);
                 Count("tap " + ReplayRunner.TapCell(host, cell.x, cell.y));
@@ -311,6 +314,14 @@ public static class SoakRunner
             if (AdStage.Current is { IsShowing: true } stage)
             {
                 host.StepUntil(() => stage.CanClose, AdCloseSeconds);
+
+                // A rewarded video is watched to its end two times in three, else skipped at once.
+                if (stage.Showing is { Kind: FullScreenKind.Rewarded, Rewarded: false } video && random.Next(3) > 0)
+                {
+                    host.StepUntil(() => video.Rewarded, AdCloseSeconds);
+                    Count("ad/watched");
+                }
+
                 GameObject? close = ReplayRunner.ButtonsOf(stage.GameObject).FirstOrDefault(b => b.Name == "Close");
                 if (!stage.CanClose || close == null)
                 {
@@ -319,6 +330,22 @@ public static class SoakRunner
 
                 Count("ad/Close");
                 host.Tap(close);
+                host.StepSeconds(AnswerSeconds);
+                return null;
+            }
+
+            // The store's own dialog of a purchase, above the game: bought or cancelled.
+            if (SandboxStore.Dialog is { } store)
+            {
+                string choice = random.Next(2) == 0 ? "Buy" : "Cancel";
+                GameObject? answer = ReplayRunner.ButtonsOf(store).FirstOrDefault(b => b.Name == choice);
+                if (answer == null)
+                {
+                    return "store dialog open with no " + choice + " button";
+                }
+
+                Count("store/" + answer.Name);
+                host.Tap(answer);
                 host.StepSeconds(AnswerSeconds);
                 return null;
             }
