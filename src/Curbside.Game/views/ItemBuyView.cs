@@ -111,7 +111,7 @@ public sealed class ItemBuyView : Behaviour
     private void Deliver()
     {
         delivered = true;
-        Ledger.Show(LedgerKind.Price, itemType, 1, "booster bought");
+        Ledger.Show(LedgerKind.Reward, itemType, 1, "booster delivered");
         PlayerInfoCtrl.SetItemCount(itemType, PlayerInfoCtrl.GetItemCount(itemType) + 1);
         var bought = boughtCallback;
         boughtCallback = null;

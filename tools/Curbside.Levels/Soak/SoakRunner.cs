@@ -45,17 +45,21 @@ public static class SoakRunner
     /// <summary>Real time a generated level or a hint's search may take.</summary>
     public static readonly TimeSpan WorkerTimeout = TimeSpan.FromMinutes(2);
 
-    public static SoakReport Run(string resources, string dataDir, int levels, int seed, int taps, Action<SoakReport>? onLevel = null)
+    /// <summary>
+    /// Plays the levels on one profile: <paramref name="profile"/> when given (a test's prepared player),
+    /// else a new one. The first session starts at the host's start time, each later one after a move of the clock.
+    /// </summary>
+    public static SoakReport Run(string resources, string dataDir, int levels, int seed, int taps, Action<SoakReport>? onLevel = null, MemoryPreferenceStore? profile = null)
     {
         var report = new SoakReport(seed);
         var random = new Random(seed);
         DateTime clock = HeadlessHost.DefaultStartUtc;
         var ledger = new SoakLedger();
-        var profile = new MemoryPreferenceStore();
+        profile ??= new MemoryPreferenceStore();
         bool waitForHearts = false;
         for (int level = 0; level < levels; level++)
         {
-            clock += ClockMove(random, waitForHearts);
+            clock += level == 0 ? TimeSpan.Zero : ClockMove(random, waitForHearts);
             int index = random.Next(IndexSpan);
             var language = random.Next(4) == 0 ? (LanguageType?)random.Next(11) : null;
             var session = new Session(report, ledger, profile, random, "level " + level.ToString(CultureInfo.InvariantCulture) + " (index " + index.ToString(CultureInfo.InvariantCulture) + ")");
