@@ -39,20 +39,26 @@ internal sealed class DesktopHost
         };
         Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
+        StartupTrace.Mark("application configured");
 
         // Opening the save and registering the game's content need no window: they run on a worker while
         // the window opens, and the frame loop waits for them before its first frame.
         var prefsFile = Path.Combine(log.DataDir, "prefs.db");
         var boot = Task.Run(() =>
         {
+            StartupTrace.Mark("worker: started");
             PlayerPrefs.Store = new SqlitePreferenceStore(prefsFile);
+            StartupTrace.Mark("worker: save opened");
             Game.Content.Art.ArtCache.Use(Path.Combine(log.DataDir, "art-cache"));
+            StartupTrace.Mark("worker: art cache opened");
             GameEntry.Install();
+            StartupTrace.Mark("worker: game content registered");
             EngineGallery.Register();
             Checks.DrawingCheckScene.Register();
 
             // The services settings are read by the first frame's boot; their reader is slow to warm up.
             _ = Game.Services.Settings.Current;
+            StartupTrace.Mark("worker: done");
         });
 
         var settings = WindowSettings.Load();
@@ -61,7 +67,9 @@ internal sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(options.Stats ? flags : flags | ConfigFlags.VSyncHint);
+        StartupTrace.Mark("window settings read");
         Raylib.InitWindow(width, height, "Curbside");
+        StartupTrace.Mark("window open (GL context)");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Curbside needs a desktop with OpenGL 3.3; no window could be opened.");
@@ -79,10 +87,13 @@ internal sealed class DesktopHost
         windowedWidth = width;
         windowedHeight = height;
         UpdateScreen();
+        StartupTrace.Mark("window icon, sizes");
 
         // The splash is up from the first frame; each start-up step moves its bar on.
         var splash = new SplashScreen(Path.Combine(Application.ResourcesPath, "Fonts", "NotoSans-Bold.ttf"));
+        StartupTrace.Mark("splash font loaded");
         splash.Show(0.05f);
+        StartupTrace.Mark("first frame presented (splash)");
         if (options.Scene == SplashScene)
         {
             return ShowSplashOnly(splash);
@@ -90,12 +101,16 @@ internal sealed class DesktopHost
 
         var audio = RaylibAudioDevice.Open();
         AudioSystem.Device = audio;
+        StartupTrace.Mark("audio device opened");
         splash.Show(0.15f);
         var textures = new SpriteTextures();
         var world = new WorldRenderer(textures);
+        StartupTrace.Mark("world renderer made");
         var fonts = FontSet.TryLoad();
+        StartupTrace.Mark("fonts loaded");
         splash.Show(0.35f);
         var ui = new UiRenderer(textures, fonts);
+        StartupTrace.Mark("UI renderer made");
         if (ui.Text is { } text)
         {
             TextMetrics.Measurer = text.Measure;
@@ -104,6 +119,7 @@ internal sealed class DesktopHost
 
         splash.Show(0.45f);
         var exitCode = Loop(boot, world, ui, audio as RaylibAudioDevice, splash);
+        StartupTrace.Mark("frames done");
 
         // Behaviours hear that the game ends (background work stops, nothing is left half written).
         Application.NotifyQuit();
@@ -116,8 +132,11 @@ internal sealed class DesktopHost
         (audio as IDisposable)?.Dispose();
         AudioSystem.Device = new SilentAudioDevice();
         fonts?.Dispose();
+        StartupTrace.Mark("quit notified, audio and fonts closed");
         Raylib.CloseWindow();
+        StartupTrace.Mark("window closed");
         PlayerPrefs.Save();
+        StartupTrace.Mark("save written");
         return exitCode;
     }
 
@@ -157,6 +176,7 @@ internal sealed class DesktopHost
             splash.Show(shown);
         }
 
+        StartupTrace.Mark("splash waited for the worker");
         boot.GetAwaiter().GetResult();
         splash.Show(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;
@@ -166,9 +186,12 @@ internal sealed class DesktopHost
             scene = GameEntry.FirstScene;
         }
 
+        StartupTrace.Mark("worker joined");
         SceneManager.LoadSceneNow(scene);
+        StartupTrace.Mark("first scene loaded");
         splash.Show(1f);
         splash.Dispose();
+        StartupTrace.Mark("last splash frame");
         Raylib.SetTargetFPS(options.Stats ? 0 : 60);
         var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
         var exitCode = Frames(world, ui, audio, stats);
@@ -204,13 +227,16 @@ internal sealed class DesktopHost
             World.Step(dt);
             audio?.Update();
             stats?.EndPart(0);
+            TraceFirst(frame, ": world stepped");
 
             Raylib.BeginDrawing();
             RenderCounters.BeginFrame();
             world.Draw();
             stats?.EndPart(1);
+            TraceFirst(frame, ": world drawn");
             ui.Draw();
             stats?.EndPart(2);
+            TraceFirst(frame, ": UI drawn");
             frame++;
             if (frame == warmFrames)
             {
@@ -227,6 +253,7 @@ internal sealed class DesktopHost
             {
                 var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)Math.Max(1, frame - warmFrames);
                 var ok = Screenshot.Save(file);
+                StartupTrace.Mark("screenshot saved");
                 Raylib.EndDrawing();
                 stats?.EndFrame();
                 if (ok)
@@ -247,6 +274,14 @@ internal sealed class DesktopHost
         }
 
         return 0;
+    }
+
+    private static void TraceFirst(int frame, string step)
+    {
+        if (frame < 2)
+        {
+            StartupTrace.Mark("game frame " + (frame + 1) + step);
+        }
     }
 
     // Dialogs open over the first half second of a level and one after another; from then on, Escape is
