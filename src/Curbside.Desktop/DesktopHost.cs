@@ -92,12 +92,19 @@ internal sealed class DesktopHost
         // The splash is up from the first frame; each start-up step moves its bar on.
         var splash = new SplashScreen(Path.Combine(Application.ResourcesPath, "Fonts", "NotoSans-Bold.ttf"));
         StartupTrace.Mark("splash font loaded");
-        splash.Show(0.05f);
-        StartupTrace.Mark("first frame presented (splash)");
         if (options.Scene == SplashScene)
         {
             return ShowSplashOnly(splash);
         }
+
+        // The splash is the first frame. A one-frame screenshot is of it: nothing else is ready yet.
+        if (options.ScreenshotFile is { } firstShot && options.Frames <= 1)
+        {
+            return SplashShotOnly(splash, boot, firstShot);
+        }
+
+        splash.Show(0.05f);
+        StartupTrace.Mark("first frame presented (splash)");
 
         var audio = RaylibAudioDevice.Open();
         AudioSystem.Device = audio;
@@ -189,12 +196,10 @@ internal sealed class DesktopHost
         StartupTrace.Mark("worker joined");
         SceneManager.LoadSceneNow(scene);
         StartupTrace.Mark("first scene loaded");
-        splash.Show(1f);
-        splash.Dispose();
-        StartupTrace.Mark("last splash frame");
         Raylib.SetTargetFPS(options.Stats ? 0 : 60);
         var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
-        var exitCode = Frames(world, ui, audio, stats);
+        var exitCode = Frames(world, ui, audio, stats, splash);
+        splash.Dispose();
         if (stats != null)
         {
             Console.WriteLine(stats.Line());
@@ -204,7 +209,9 @@ internal sealed class DesktopHost
         return exitCode;
     }
 
-    private int Frames(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, FrameStats? stats)
+    // The first frame of the loop is the scene's boot (the home screen made, or the level asked for):
+    // the splash, full, stays up over it, and the game's own pictures start with the second frame.
+    private int Frames(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, FrameStats? stats, SplashScreen splash)
     {
         var frame = 0;
         var warmFrames = options.Frames / 2;
@@ -231,10 +238,18 @@ internal sealed class DesktopHost
 
             Raylib.BeginDrawing();
             RenderCounters.BeginFrame();
-            world.Draw();
-            stats?.EndPart(1);
-            TraceFirst(frame, ": world drawn");
-            ui.Draw();
+            if (frame == 0)
+            {
+                splash.Draw(1f);
+            }
+            else
+            {
+                world.Draw();
+                stats?.EndPart(1);
+                TraceFirst(frame, ": world drawn");
+                ui.Draw();
+            }
+
             stats?.EndPart(2);
             TraceFirst(frame, ": UI drawn");
             frame++;
@@ -267,6 +282,11 @@ internal sealed class DesktopHost
 
             Raylib.EndDrawing();
             stats?.EndFrame();
+            if (frame == 1)
+            {
+                splash.Dispose();
+            }
+
             if (stats != null && options.FramesGiven && frame >= options.Frames)
             {
                 return 0;
@@ -340,6 +360,33 @@ internal sealed class DesktopHost
         }
 
         return n;
+    }
+
+    /// <summary>
+    /// A one-frame screenshot run: the first frame, the splash, saved and shown; then the save and the
+    /// content that were opening on the worker are let finish, and the game closes as after any run.
+    /// </summary>
+    private static int SplashShotOnly(SplashScreen splash, Task boot, string file)
+    {
+        Raylib.BeginDrawing();
+        splash.Draw(0.05f);
+        var ok = Screenshot.Save(file);
+        StartupTrace.Mark("screenshot saved");
+        Raylib.EndDrawing();
+        StartupTrace.Mark("first frame presented (splash)");
+        if (ok)
+        {
+            Console.WriteLine("saved " + Path.GetFullPath(file) + " after 1 frames");
+        }
+
+        boot.GetAwaiter().GetResult();
+        StartupTrace.Mark("worker joined");
+        Application.NotifyQuit();
+        splash.Dispose();
+        Raylib.CloseWindow();
+        StartupTrace.Mark("window closed");
+        PlayerPrefs.Save();
+        return ok ? 0 : 1;
     }
 
     /// <summary>"--scene Splash": the start-up splash alone, half way, for a look at it.</summary>
