@@ -459,7 +459,8 @@ public sealed class CollectMain : Behaviour
 
         if (Transform.Find(CarPath) is RectTransform car)
         {
-            car.AnchoredPosition = new Vector2(ratio * MarkerTravel - MarkerTravel / 2, MarkerY);
+            // The marker runs the way the mask uncovers the picture: from the right in right-to-left layouts.
+            car.AnchoredPosition = new Vector2((ratio * MarkerTravel - MarkerTravel / 2) * RightToLeft.Facing, MarkerY);
         }
 
         if (Transform.Find(CarTextPath) != null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Widgets;
 using Curbside.Game.Views;
 using static Curbside.Game.Content.Views.DialogKit;
 
@@ -36,6 +37,14 @@ internal static class BuySkinTipTemplate
         no.AddComponent<TouchBlocker>();
         no.AddComponent<Button>().AddListener(view.OnClickClose);
         Keyed(no.Transform, "BtnText", "noThanks", Vector2.Zero, new Vector2(420, 90), 44, Color.White, ButtonOutline);
+
+        // In a low window a shorter card, the coin counter just over it and the way out just under it.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1000;
+        wide.Reshape("OpenAnim/Bg", 900, 900).Place("OpenAnim/Bg", 0, -20)
+            .Place("OpenAnim/SkinBg", 0, 50).Size("OpenAnim/SkinBg", 760, 320).Place("OpenAnim/Bg/SkinName", 0, -170)
+            .Place("OpenAnim/BuyBtn", 0, -360).Place("OpenAnim/NoBtn", 0, -545)
+            .Place("OpenAnim/CoinInfo", 0, 560);
         return root;
     }
 }
