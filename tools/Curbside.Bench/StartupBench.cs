@@ -25,7 +25,7 @@ internal static class StartupBench
         {
             ["--rounds"] = "Paired start-ups measured (default 7).",
             ["--level"] = "Level the game starts at (default 150).",
-            ["--game"] = "The game executable to start (default: the Release build, and the packaged one when dist/ has it).",
+            ["--game"] = "The game executables to start, separated by commas (default: the Release build, and the packaged one when dist/ has it).",
         },
     };
 
@@ -38,7 +38,9 @@ internal static class StartupBench
         var work = Directory.CreateTempSubdirectory("curbside-startup-").FullName;
         try
         {
-            var games = Options.String(args, "--game") is { } given ? [("game", given)] : FindGames(work);
+            var games = Options.String(args, "--game") is { } given
+                ? given.Split(',', StringSplitOptions.RemoveEmptyEntries).Select((g, i) => (Name: "game " + (i + 1), Path: g)).ToArray()
+                : FindGames(work);
             var cases = new Case[]
             {
                 new("first start, empty data folder", [], 1, true),
@@ -178,7 +180,7 @@ internal static class StartupBench
                 continue;
             }
 
-            var games = new List<(string, string)> { ("dev (Release build)", dev) };
+            var games = new List<(string Name, string Path)> { ("dev (Release build)", dev) };
             var dist = Path.Combine(dir.FullName, "dist");
             var rid = System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
             var archive = Directory.Exists(dist)
