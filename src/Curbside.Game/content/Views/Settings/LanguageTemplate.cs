@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.DialogKit;
 
 namespace Curbside.Game.Content.Views;
@@ -43,6 +44,11 @@ internal static class LanguageTemplate
         toggle.Checkmark = on;
         toggle.Group = group;
         Text(item.Transform, "Text", new Vector2(-30, 6), new Vector2(280, 80), 42, Ink).GameObject.AddComponent<Widgets.TextSet>();
+
+        // In a low window a card a little shorter, its list with it.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1000;
+        wide.Reshape("Bg", 900, 1000).Size("Grid", 800, 820);
         return root;
     }
 }
