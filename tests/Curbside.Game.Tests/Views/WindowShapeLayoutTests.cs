@@ -140,10 +140,11 @@ public sealed class WindowShapeLayoutTests
         Assert.True(faults.Count == 0, faults.Count + " labels smaller at " + width + "x" + height + ":\n" + string.Join('\n', faults));
     }
 
-    // Every dialog template: not the home screen, nor the level editor, a tool for level makers laid out
-    // for a tall window.
+    // Every dialog template: not the home screen, nor the level editor (a tool for level makers laid out
+    // for a tall window), nor the stand-ins other tests register.
     private static List<string> DialogPaths() =>
-        Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal) && p != EditorView.Path && p != GameStart.StartViewPath).Order(StringComparer.Ordinal).ToList();
+        Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal) && !p.StartsWith("UI/Test/", StringComparison.Ordinal) && p != EditorView.Path && p != GameStart.StartViewPath)
+            .Order(StringComparer.Ordinal).ToList();
 
     // Each shown label's type height in window pixels.
     private static Dictionary<Label, float> LabelSizes(GameObject view)
