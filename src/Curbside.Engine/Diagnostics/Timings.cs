@@ -11,10 +11,22 @@ public static class Timings
     /// <summary>Milliseconds of the last level build, 0 until one ran.</summary>
     public static double StartLevelMs { get; set; }
 
+    /// <summary>Milliseconds the JIT compiler spent on this thread during the last level build.</summary>
+    public static double StartLevelJitMs { get; set; }
+
+    /// <summary>A start mark for <see cref="JitMillisecondsSince"/>: compile time on this thread so far.</summary>
+    public static TimeSpan JitMark() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+
+    public static double JitMillisecondsSince(TimeSpan mark) => (JitMark() - mark).TotalMilliseconds;
+
     /// <summary>A start mark for <see cref="MillisecondsSince"/>.</summary>
     public static long Mark() => Stopwatch.GetTimestamp();
 
     public static double MillisecondsSince(long mark) => Stopwatch.GetElapsedTime(mark).TotalMilliseconds;
 
-    internal static void Reset() => StartLevelMs = 0;
+    internal static void Reset()
+    {
+        StartLevelMs = 0;
+        StartLevelJitMs = 0;
+    }
 }

@@ -30,6 +30,7 @@ public sealed partial class GameLogic
         }
 
         var started = Timings.Mark();
+        var compiled = Timings.JitMark();
         var idx = PlayerInfoCtrl.GetCurLevel();
         if (GeneratedLevels.IsGenerated(idx) && !GeneratedLevels.IsReady(idx))
         {
@@ -68,6 +69,7 @@ public sealed partial class GameLogic
         PrepareSpareRoles();
         AfterBuild(idx);
         Timings.StartLevelMs = Timings.MillisecondsSince(started);
+        Timings.StartLevelJitMs = Timings.JitMillisecondsSince(compiled);
         if (unplayable)
         {
             LeaveUnplayableLevel();
@@ -105,8 +107,16 @@ public sealed partial class GameLogic
     public void RestartLevel()
     {
         heartTaken = false;
-        ClearLevel();
-        StartLevel();
+        Pool.BeginRebuild();
+        try
+        {
+            ClearLevel();
+            StartLevel();
+        }
+        finally
+        {
+            Pool.EndRebuild();
+        }
     }
 
     /// <summary>Builds the next level in the same scene and refreshes the HUD.</summary>

@@ -84,6 +84,7 @@ public sealed partial class PlayerInfoCtrl
             hearts = GameConst.MaxHeart;
         }
 
+        Ledger.Show(LedgerKind.Hearts, ItemType.Heart, hearts - GetHeart(), "hearts regained while closed");
         SetHeart(hearts);
         return hearts;
     }
@@ -106,6 +107,7 @@ public sealed partial class PlayerInfoCtrl
         if (heartLeftSecond == 0)
         {
             var hearts = GetHeart() + 1;
+            Ledger.Show(LedgerKind.Hearts, ItemType.Heart, 1, "heart regained");
             SetHeart(hearts);
             if (hearts > GameConst.MaxHeart - 1)
             {
