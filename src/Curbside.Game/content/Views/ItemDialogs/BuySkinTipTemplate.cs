@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Game.Widgets;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.DialogKit;
 
 namespace Curbside.Game.Content.Views;
