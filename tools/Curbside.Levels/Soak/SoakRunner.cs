@@ -163,7 +163,14 @@ public static class SoakRunner
                         return Start.OutOfHearts;
                     }
 
-                    PressPlay(home, index);
+                    if (random.Next(10) < 3)
+                    {
+                        Browse(home);
+                    }
+                    else
+                    {
+                        PressPlay(home, index);
+                    }
                 }
                 else if (stuck == "none")
                 {
@@ -182,6 +189,21 @@ public static class SoakRunner
             }
 
             return GameLogic.Instance?.Model != null ? Start.Playing : outOfHearts ? Start.OutOfHearts : Start.Stuck;
+        }
+
+        // A look around the home screen before playing: the shop, the album, the heart or coin counter, an event.
+        private void Browse(StartView home)
+        {
+            List<GameObject> buttons = ReplayRunner.ButtonsOf(home.GameObject);
+            if (buttons.Count == 0)
+            {
+                return;
+            }
+
+            GameObject button = buttons[random.Next(buttons.Count)];
+            Count("home/" + button.Name);
+            host.Tap(button);
+            host.StepSeconds(AnswerSeconds);
         }
 
         private void PressPlay(StartView home, int index)
