@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Events;
@@ -17,6 +18,8 @@ public sealed class SoakLedgerTests
         { "crystals reported, nothing shown", "Crystal changed by 4 with no grant, price or reward shown" },
         { "crystals behind the game", "Crystal changed by 3 with no grant, price or reward (stored 3, expected 0)" },
         { "one amount shown, two paid", "Return changed by 1 with no grant, price or reward shown" },
+        { "price paid on an answer, on its view", null },
+        { "price paid on an answer, not on its view", "Coin changed by -150 (Price, test) and the view answered showed no 150 (it showed: [Offer] | x1,500 | 100)" },
     };
 
     [Theory]
@@ -51,6 +54,18 @@ public sealed class SoakLedgerTests
                 break;
             case "crystals behind the game":
                 PlayerPrefs.SetInt(CollectData.PendingKey, 3);
+                break;
+            case "price paid on an answer, on its view":
+            case "price paid on an answer, not on its view":
+                // The offer shows 1,500 and 100; the answer pays 100, or 150 it never showed.
+                GameObject offer = Ui.Canvas("Offer", 10);
+                Ui.Label(offer.Transform, "Pack", "x1,500", Vector2.Zero, new Vector2(200, 80));
+                Ui.Label(offer.Transform, "Price", "100", Vector2.Zero, new Vector2(200, 80));
+                int price = step.EndsWith("on its view", StringComparison.Ordinal) && !step.Contains("not", StringComparison.Ordinal) ? 100 : 150;
+                ledger.Answering(offer);
+                Ledger.Show(LedgerKind.Price, ItemType.Coin, -price, "test");
+                PlayerInfoCtrl.AddCoin(-price);
+                ledger.Answered();
                 break;
             default:
                 Ledger.Show(LedgerKind.Reward, ItemType.Return, 1, "test");
