@@ -31,9 +31,12 @@ public sealed class BannerRoom : Behaviour
     /// <summary>How much the dialog is scaled down to fit the window (1 when it fits as built).</summary>
     public float FitScale { get; private set; } = 1;
 
+    /// <summary>A top part's height before the lift above the banner, once the room has seen it.</summary>
+    public float? BaseY(RectTransform part) => baseY.TryGetValue(part, out var y) ? y : null;
+
     /// <summary>
-    /// Takes the heights of the view's top parts again where another arrangement moved them (a wide
-    /// window's), and measures the dialog again.
+    /// Takes a top part's height again where another arrangement moved it (a wide window's), and
+    /// measures the dialog again.
     /// </summary>
     public void Rebase(RectTransform part)
     {

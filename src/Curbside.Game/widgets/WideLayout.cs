@@ -22,6 +22,7 @@ public sealed class WideLayout : Behaviour
     private readonly Dictionary<RectTransform, (Vector2 Place, Vector2 Size)> built = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EventListLayout, (int Columns, Vector2 Cell)> builtGrids = new(ReferenceEqualityComparer.Instance);
     private Vector2 arrangedFor = new(-1, -1);
+    private long shownInColumns;
     private bool builtMirrored;
 
     private enum Kind
@@ -31,6 +32,7 @@ public sealed class WideLayout : Behaviour
         Reshape,
         Grid,
         Show,
+        Column,
     }
 
     /// <summary>How wide the wide arrangement is, in canvas units, everything on its edges included.</summary>
@@ -58,19 +60,15 @@ public sealed class WideLayout : Behaviour
     /// <summary>A part built hidden that shows in the wide arrangement only (a picture for a side column).</summary>
     public WideLayout Show(string path) => Add(new Step(path, Kind.Show, Vector2.Zero));
 
+    /// <summary>
+    /// Stands the shown parts of a list one under another, centred on a point, each the gap from the
+    /// next; a part that hides or shows later closes or opens its place.
+    /// </summary>
+    public WideLayout Column(float x, float centreY, float gap, params string[] paths) =>
+        Add(new Step(string.Empty, Kind.Column, new Vector2(x, centreY), Gap: gap, Paths: paths));
+
     /// <summary>A list laid out in more cells to a line, each of the given size.</summary>
     public WideLayout Grid(string path, int columns, float cellW, float cellH) => Add(new Step(path, Kind.Grid, new Vector2(cellW, cellH), columns));
-
-    // The places as built are taken before anything else moves the parts (the banner room does in
-    // its first late update).
-    protected override void Start()
-    {
-        builtMirrored = RightToLeft.IsMirrored(GameObject);
-        foreach (var step in steps)
-        {
-            Remember(step);
-        }
-    }
 
     protected override void LateUpdate()
     {
@@ -89,11 +87,34 @@ public sealed class WideLayout : Behaviour
         }
 
         var root = Canvas.RootSize;
-        if (Vector2.Distance(root, arrangedFor) >= 0.5f)
+        var shown = ShownInColumns();
+        if (Vector2.Distance(root, arrangedFor) >= 0.5f || shown != shownInColumns)
         {
             arrangedFor = root;
+            shownInColumns = shown;
             Arrange(Fits(root, Width));
         }
+    }
+
+    // Which parts of the columns show, one bit each, so a column closes up when one hides.
+    private long ShownInColumns()
+    {
+        long bits = 0;
+        var bit = 0;
+        foreach (var step in steps)
+        {
+            foreach (var path in step.Paths ?? [])
+            {
+                if (bit < 63 && Transform.Find(path) is { } t && t.GameObject.ActiveSelf)
+                {
+                    bits |= 1L << bit;
+                }
+
+                bit++;
+            }
+        }
+
+        return bits;
     }
 
     private WideLayout Add(Step step)
@@ -102,8 +123,20 @@ public sealed class WideLayout : Behaviour
         return this;
     }
 
+    // The tall places are taken as the view stands when it first turns wide (after its own start has
+    // placed its parts), and given back only when it turns tall again.
     private void Arrange(bool wide)
     {
+        if (!wide && !IsWide)
+        {
+            return;
+        }
+
+        if (built.Count == 0)
+        {
+            builtMirrored = RightToLeft.IsMirrored(GameObject);
+        }
+
         foreach (var step in steps)
         {
             Remember(step);
@@ -161,6 +194,11 @@ public sealed class WideLayout : Behaviour
             return;
         }
 
+        foreach (var path in step.Paths ?? [])
+        {
+            Remember(Transform.Find(path)?.GameObject.Rect);
+        }
+
         if (step.Kind == Kind.Grid)
         {
             if (t.GameObject.GetComponent<EventListLayout>() is { } grid && !builtGrids.ContainsKey(grid))
@@ -181,16 +219,29 @@ public sealed class WideLayout : Behaviour
         }
     }
 
+    // A top part's height is the banner room's, without the lift it gave it.
     private void Remember(RectTransform? part)
     {
         if (part != null && !built.ContainsKey(part))
         {
-            built[part] = (part.AnchoredPosition, part.SizeDelta);
+            var place = part.AnchoredPosition;
+            if (GetComponent<BannerRoom>()?.BaseY(part) is { } y)
+            {
+                place.Y = y;
+            }
+
+            built[part] = (place, part.SizeDelta);
         }
     }
 
     private void Apply(Step step, int side)
     {
+        if (step.Kind == Kind.Column)
+        {
+            Stack(step, side);
+            return;
+        }
+
         if (Transform.Find(step.Path) is not { } t)
         {
             return;
@@ -211,6 +262,27 @@ public sealed class WideLayout : Behaviour
                 grid.Columns = step.Columns;
                 grid.Cell = step.Value;
                 break;
+        }
+    }
+
+    private void Stack(Step step, int side)
+    {
+        var parts = new List<RectTransform>();
+        foreach (var path in step.Paths!)
+        {
+            if (Transform.Find(path)?.GameObject.Rect is { } part && part.GameObject.ActiveSelf)
+            {
+                parts.Add(part);
+            }
+        }
+
+        var total = parts.Sum(static p => p.SizeDelta.Y) + (step.Gap * Math.Max(0, parts.Count - 1));
+        var top = step.Value.Y + (total / 2);
+        foreach (var part in parts)
+        {
+            var h = part.SizeDelta.Y;
+            part.AnchoredPosition = new Vector2(step.Value.X * side, top - (h * (1 - part.Pivot.Y)));
+            top -= h + step.Gap;
         }
     }
 
@@ -235,5 +307,5 @@ public sealed class WideLayout : Behaviour
         }
     }
 
-    private sealed record Step(string Path, Kind Kind, Vector2 Value, int Columns = 0);
+    private sealed record Step(string Path, Kind Kind, Vector2 Value, int Columns = 0, float Gap = 0, string[]? Paths = null);
 }

@@ -46,12 +46,12 @@ internal static class SpecialOfferTemplate
         picture.SetActive(false);
         var wide = root.AddComponent<WideLayout>();
         wide.Width = 1800;
-        wide.Size("Shop", 1780, 1200).Place("Shop", 0, -10)
-            .Reshape("Shop/Bg", 1760, 1140)
+        wide.Size("Shop", 1780, 1150).Place("Shop", 0, -10)
+            .Reshape("Shop/Bg", 1760, 1090)
             .Show("Shop/Bg/Picture").Place("Shop/Bg/Picture", -455, 230)
             .Place("Shop/Bg/DescText", -455, -20).Size("Shop/Bg/DescText", 640, 170)
             .Place("Shop/Bg/TimeBg", -455, -190)
-            .Place("Shop/Grid", 400, -50).Size("Shop/Grid", 940, 980);
+            .Place("Shop/Grid", 400, -50).Size("Shop/Grid", 940, 930);
         return root;
     }
 

@@ -59,12 +59,13 @@ internal static class TicketTemplate
         // Beside a low window: the pass's texts, level and unlock button on the left, the levels on the right.
         var wide = root.AddComponent<WideLayout>();
         wide.Width = 1800;
-        wide.Size("AnimOpen", 1780, 1200).Place("AnimOpen", 0, -10)
-            .Reshape("AnimOpen/Bg", 1760, 1140)
+        wide.Size("AnimOpen", 1780, 1150).Place("AnimOpen", 0, -10)
+            .Reshape("AnimOpen/Bg", 1760, 1090)
             .Place("ActInfo", -480, 120).Size("ActInfo/DescText", 660, 130)
+            .Place("ActInfo/TicketIcon", -250, -70).Place("ActInfo/LevelText", -250, -72)
             .Place("UnlockBtn", -480, -300)
-            .Place("Heads", 380, 400)
-            .Place("Grid", 380, -110).Size("Grid", 920, 900);
+            .Place("Heads", 380, 380)
+            .Place("Grid", 380, -120).Size("Grid", 920, 840);
         return root;
     }
 

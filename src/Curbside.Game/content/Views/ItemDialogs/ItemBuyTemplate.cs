@@ -41,7 +41,7 @@ internal static class ItemBuyTemplate
         // In a low window the coin counter sits just over the card.
         var wide = root.AddComponent<WideLayout>();
         wide.Width = 1000;
-        wide.Place("OpenAnim/CoinInfo", 0, 540);
+        wide.Size("OpenAnim", 880, 1080).Place("OpenAnim/CoinInfo", 0, 510);
         return root;
     }
 }

@@ -50,15 +50,16 @@ internal static class FinishTemplate
     }
 
     // Beside a low window: a wider, lower card with the pieces over the rewards on the left, the
-    // multiplier and the two ways on on the right, the coin counter beside the stars.
+    // multiplier and the two ways on on the right (each column closing up round a part it lacks), the
+    // coin counter beside the stars.
     private static void Wide(GameObject root)
     {
         var wide = root.AddComponent<WideLayout>();
         wide.Width = 1600;
         wide.Place("Stars", 0, 420).Place("TitleBg", 0, 260)
             .Place("Bg", 0, -65).Size("Bg", 1560, 660)
-            .Place("PiecesBg", -390, 80).Place("Mid", -390, -150)
-            .Place("RateBg", 390, 80).Place("ContinueAnim", 390, -110).Place("ContinueBtn", 390, -290)
+            .Column(-390, -100, 40, "PiecesBg", "Mid")
+            .Column(390, -100, 30, "RateBg", "ContinueAnim", "ContinueBtn")
             .Place("CoinInfo", -600, 420).Place("CoinFlyTarget", -740, 424);
         for (var i = 0; i < FinishView.CoinCount; i++)
         {

@@ -51,14 +51,14 @@ internal static class CollectionActTemplate
         // Beside a low window: the cup, rules, bar, time and the go button on the left, the stages on the right.
         var wide = root.AddComponent<WideLayout>();
         wide.Width = 1800;
-        wide.Reshape("Bg", 1760, 1080).Place("Bg", 0, 0)
-            .Place("Bg/CupGlow", -455, 330).Place("Bg/CupIcon", -455, 334)
-            .Place("Bg/Desc", -455, 140).Size("Bg/Desc", 640, 170)
-            .Place("Bg/ProgBg", -490, -10)
-            .Place("Bg/ActTimeBg", -455, -140)
-            .Place("Bg/Note", -455, -280).Size("Bg/Note", 640, 110)
-            .Place("Bg/GoBtn", -455, -430)
-            .Place("Bg/Grid", 420, -40).Size("Bg/Grid", 880, 940);
+        wide.Reshape("Bg", 1760, 1000).Place("Bg", 0, 0)
+            .Place("Bg/CupGlow", -455, 300).Place("Bg/CupIcon", -455, 304)
+            .Place("Bg/Desc", -455, 120).Size("Bg/Desc", 640, 170)
+            .Place("Bg/ProgBg", -490, -20)
+            .Place("Bg/ActTimeBg", -455, -135)
+            .Place("Bg/Note", -455, -255).Size("Bg/Note", 640, 110)
+            .Place("Bg/GoBtn", -455, -390)
+            .Place("Bg/Grid", 420, -40).Size("Bg/Grid", 880, 860);
         return root;
     }
 
