@@ -90,6 +90,30 @@ public sealed class SoakLedgerTests
     }
 
     [Fact]
+    public void A_continue_bought_in_the_real_dialog_is_the_price_it_shows_and_the_heart_stake_is_shown_too()
+    {
+        using var game = new Flows.FlowGame(_ => Flows.FlowGame.FullSeats);
+        game.Launch(0, coins: 1000);
+        var ledger = new SoakLedger();
+        ledger.Attach();
+
+        // The first tap stakes the attempt's heart; the seats fill and the offer opens.
+        game.FillSeats();
+        Assert.Null(ledger.Check());
+
+        GameObject offer = Flows.FlowGame.Find("Canvas/FailView")!;
+        ledger.Answering(offer);
+        game.Tap("Canvas/FailView/OpenAnim/bg/LeftBtn");
+        ledger.Answered();
+
+        Assert.Null(ledger.Check());
+        Assert.Equal(0, PlayerInfoCtrl.GetCoin());
+        Assert.Equal(1, ledger.FoundOnView);
+        Assert.Equal(1, ledger.Matched["Price Coin (continue)"]);
+        Assert.Equal(1, ledger.Matched["Hearts Heart (attempt)"]);
+    }
+
+    [Fact]
     public void Crystals_go_through_the_profile_under_their_stored_key_and_are_reported()
     {
         HeadlessHost.Begin();
