@@ -41,10 +41,17 @@ internal sealed class DesktopHost
         ConfigureApplication();
         StartupTrace.Mark("application configured");
 
-        // Opening the save and registering the game's content need no window: they run on a worker while
-        // the window opens, and the frame loop waits for them before its first frame.
+        // Opening the save, registering the game's content, reading the services settings and painting the
+        // window's icon need no window: they run on workers while the window opens, and the frame loop
+        // waits for them before the scene's boot (a one-frame run, before it closes).
+        var icon = Task.Run(WindowIcon.Paint);
+        var settingsRead = Task.Run(static () =>
+        {
+            _ = Game.Services.Settings.Current;
+            StartupTrace.Mark("worker: services settings read");
+        });
         var prefsFile = Path.Combine(log.DataDir, "prefs.db");
-        var boot = Task.Run(() =>
+        var content = Task.Run(() =>
         {
             StartupTrace.Mark("worker: started");
             PlayerPrefs.Store = new SqlitePreferenceStore(prefsFile);
@@ -55,11 +62,9 @@ internal sealed class DesktopHost
             StartupTrace.Mark("worker: game content registered");
             EngineGallery.Register();
             Checks.DrawingCheckScene.Register();
-
-            // The services settings are read by the first frame's boot; their reader is slow to warm up.
-            _ = Game.Services.Settings.Current;
             StartupTrace.Mark("worker: done");
         });
+        var boot = Task.WhenAll(content, settingsRead);
 
         var settings = WindowSettings.Load();
         var width = options.WindowWidth ?? settings.Width;
@@ -79,7 +84,7 @@ internal sealed class DesktopHost
         Clipboard.Reader = static () => Raylib.GetClipboardText_();
         Clipboard.Writer = static text => Raylib.SetClipboardText(text);
 
-        WindowIcon.Set();
+        WindowIcon.Set(icon.GetAwaiter().GetResult());
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         // The splash frames of the start-up are drawn as soon as they are ready; the frame cap starts with the game's frames.
