@@ -45,6 +45,7 @@ internal sealed class DesktopHost
         // window's icon need no window: they run on workers while the window opens, and the frame loop
         // waits for them before the scene's boot (a one-frame run, before it closes).
         var icon = Task.Run(WindowIcon.Paint);
+        var fontsRead = Task.Run(FontSet.TryLoad);
         var settingsRead = Task.Run(static () =>
         {
             _ = Game.Services.Settings.Current;
@@ -99,12 +100,14 @@ internal sealed class DesktopHost
         StartupTrace.Mark("splash font loaded");
         if (options.Scene == SplashScene)
         {
+            using var unused = fontsRead.GetAwaiter().GetResult();
             return ShowSplashOnly(splash);
         }
 
         // The splash is the first frame. A one-frame screenshot is of it: nothing else is ready yet.
         if (options.ScreenshotFile is { } firstShot && options.Frames <= 1)
         {
+            using var unused = fontsRead.GetAwaiter().GetResult();
             return SplashShotOnly(splash, boot, firstShot);
         }
 
@@ -118,7 +121,7 @@ internal sealed class DesktopHost
         var textures = new SpriteTextures();
         var world = new WorldRenderer(textures);
         StartupTrace.Mark("world renderer made");
-        var fonts = FontSet.TryLoad();
+        var fonts = fontsRead.GetAwaiter().GetResult();
         StartupTrace.Mark("fonts loaded");
         splash.Show(0.35f);
         var ui = new UiRenderer(textures, fonts);
