@@ -117,13 +117,13 @@ internal sealed class DesktopHost
         var audio = RaylibAudioDevice.Open();
         AudioSystem.Device = audio;
         StartupTrace.Mark("audio device opened");
-        splash.Show(0.15f);
+        splash.Update(0.15f);
         var textures = new SpriteTextures();
         var world = new WorldRenderer(textures);
         StartupTrace.Mark("world renderer made");
         var fonts = fontsRead.GetAwaiter().GetResult();
         StartupTrace.Mark("fonts loaded");
-        splash.Show(0.35f);
+        splash.Update(0.35f);
         var ui = new UiRenderer(textures, fonts);
         StartupTrace.Mark("UI renderer made");
         if (ui.Text is { } text)
@@ -132,7 +132,7 @@ internal sealed class DesktopHost
             TextMetrics.WrappedMeasurer = text.MeasureWrapped;
         }
 
-        splash.Show(0.45f);
+        splash.Update(0.45f);
         var exitCode = Loop(boot, world, ui, audio as RaylibAudioDevice, splash);
         StartupTrace.Mark("frames done");
 
@@ -185,15 +185,15 @@ internal sealed class DesktopHost
     {
         // The splash keeps drawing, its bar creeping on, while the save and the content get ready.
         var shown = 0.45f;
-        while (!boot.IsCompleted && !Raylib.WindowShouldClose())
+        while (!boot.Wait(15) && !Raylib.WindowShouldClose())
         {
-            shown = Math.Min(0.68f, shown + 0.004f);
-            splash.Show(shown);
+            shown = Math.Min(0.68f, shown + 0.01f);
+            splash.Update(shown);
         }
 
         StartupTrace.Mark("splash waited for the worker");
         boot.GetAwaiter().GetResult();
-        splash.Show(0.7f);
+        splash.Update(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {
