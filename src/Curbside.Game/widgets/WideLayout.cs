@@ -41,6 +41,9 @@ public sealed class WideLayout : Behaviour
     /// <summary>Whether the view is in its wide arrangement now.</summary>
     public bool IsWide { get; private set; }
 
+    /// <summary>The parts the wide arrangement has moved or sized.</summary>
+    public IReadOnlyCollection<RectTransform> Parts => built.Keys;
+
     /// <summary>A canvas lower than the reference with room beside for the wide arrangement.</summary>
     public static bool Fits(Vector2 root, float width) =>
         root.Y < Canvas.ReferenceResolution.Y - 0.5f && root.X >= width + (2 * SideMargin);
