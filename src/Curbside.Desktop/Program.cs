@@ -8,6 +8,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartupTrace.Mark("Main");
         var options = DesktopOptions.Parse(args);
         if (options.ShowHelp)
         {
@@ -49,8 +50,11 @@ internal static class Program
 
         var dataDir = DataPaths.DataDirectory(options.DataDir);
         using var log = GameLogFile.Open(dataDir);
+        StartupTrace.Mark("options read, log open");
         // A screenshot run is unattended: it reports and exits instead of waiting on the crash screen.
         Action<string>? showPlayer = options.ScreenshotFile == null ? CrashScreen.Show : null;
-        return CrashGuard.Run(log, () => new DesktopHost(options, log).Run(), showPlayer);
+        var code = CrashGuard.Run(log, () => new DesktopHost(options, log).Run(), showPlayer);
+        StartupTrace.Print();
+        return code;
     }
 }

@@ -141,6 +141,7 @@ public sealed class CollectMain : Behaviour
             EndAlbumStep();
         }
 
+        Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
         CollectData.ApplyPending();
     }
 
@@ -425,6 +426,7 @@ public sealed class CollectMain : Behaviour
         yield return new WaitForSeconds(wait);
         Transform.Find(ImageAnimPath)?.GameObject.SetActive(false);
         StartFlight(CollectData.pendingCrystals);
+        Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
         CollectData.ApplyPending();
     }
 
@@ -433,6 +435,7 @@ public sealed class CollectMain : Behaviour
     {
         for (var guard = 0; guard < 1000 && CollectData.pendingCrystals > 0 && !CollectData.IsAlbumFinished(); guard++)
         {
+            Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
             CollectData.ApplyPending();
             if (CollectData.picturesToShow > 0)
             {
@@ -456,7 +459,8 @@ public sealed class CollectMain : Behaviour
 
         if (Transform.Find(CarPath) is RectTransform car)
         {
-            car.AnchoredPosition = new Vector2(ratio * MarkerTravel - MarkerTravel / 2, MarkerY);
+            // The marker runs the way the mask uncovers the picture: from the right in right-to-left layouts.
+            car.AnchoredPosition = new Vector2((ratio * MarkerTravel - MarkerTravel / 2) * RightToLeft.Facing, MarkerY);
         }
 
         if (Transform.Find(CarTextPath) != null)

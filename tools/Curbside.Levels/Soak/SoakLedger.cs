@@ -1,57 +1,117 @@
 using System.Globalization;
 using Curbside.Engine;
-using Curbside.Game.Config;
 using Curbside.Game.Profile;
 
 namespace Curbside.Levels.Soak;
 
 /// <summary>
-/// The profile's item counts as the game reported changing them: from the counts the store held at the
-/// last check, plus every change <see cref="PlayerInfoCtrl.ItemCountChanged"/> reported since, the store
-/// must hold exactly what was expected. A count that moved with no report was changed behind the game.
+/// The profile's counts (boosters, hearts, coins, crystals) as the game reported changing them, each
+/// change matched to an amount a flow showed the player in the same step. Two faults break it: a count
+/// the store holds that moved with no report (changed behind the game), and a reported change that no
+/// reward, confirmed price, used booster or heart box showed.
 /// </summary>
 public sealed class SoakLedger
 {
-    private static readonly ItemType[] Tracked = [ItemType.Return, ItemType.ExtraWait, ItemType.DirBoard, ItemType.Heart, ItemType.Coin];
+    private static readonly LedgerCount[] Tracked = Enum.GetValues<LedgerCount>();
 
-    private readonly Dictionary<ItemType, long> expected = new();
+    private readonly Dictionary<LedgerCount, long> expected = new();
+    private readonly List<(LedgerCount Count, long Amount)> changes = new();
+    private readonly List<LedgerShown> shown = new();
 
     private bool started;
 
+    /// <summary>Changes matched to a shown amount so far, by the kind and source of what showed them, for the figures.</summary>
+    public SortedDictionary<string, int> Matched { get; } = new(StringComparer.Ordinal);
+
     /// <summary>
-    /// Listens to the game's item path and starts from what the store holds now: call after every start of
-    /// a host, whose reset drops listeners and gives the game a new store.
+    /// Listens to the game's ledger; call after every start of a host, whose reset drops listeners. The
+    /// first call takes what the store holds as the start; later ones go on from the last check, so the
+    /// profile carried from one start to the next must hold what the game left in it.
     /// </summary>
     public void Attach()
     {
-        PlayerInfoCtrl.ItemCountChanged += Record;
-        started = false;
-        Check();
+        Ledger.Changed += OnChanged;
+        Ledger.Shown += OnShown;
+        changes.Clear();
+        shown.Clear();
+        if (!started)
+        {
+            Check();
+        }
     }
 
-    /// <summary>The first count that moved by more or less than the game reported, or null; the next check starts from the store.</summary>
+    /// <summary>
+    /// The first fault since the last check, or null: a stored count that differs from what the reports
+    /// add up to, or a reported change with nothing shown. The next check starts from the store.
+    /// </summary>
     public string? Check()
     {
         string? problem = null;
-        foreach (ItemType type in Tracked)
+        foreach (LedgerCount count in Tracked)
         {
-            int stored = Stored(type);
-            if (started && problem == null && expected.GetValueOrDefault(type) != stored)
+            int stored = Stored(count);
+            long want = expected.GetValueOrDefault(count);
+            if (started && problem == null && want != stored)
             {
-                long amount = stored - expected.GetValueOrDefault(type);
-                problem = type + " changed by " + amount.ToString(CultureInfo.InvariantCulture) + " with no grant, price or reward (stored "
-                    + stored.ToString(CultureInfo.InvariantCulture) + ", expected " + expected.GetValueOrDefault(type).ToString(CultureInfo.InvariantCulture) + ")";
+                problem = count + " changed by " + Number(stored - want) + " with no grant, price or reward (stored "
+                    + Number(stored) + ", expected " + Number(want) + ")";
             }
 
-            expected[type] = stored;
+            expected[count] = stored;
         }
 
+        if (started)
+        {
+            problem ??= Unshown();
+        }
+
+        changes.Clear();
+        shown.Clear();
         started = true;
         return problem;
     }
 
-    private void Record(ItemType type, long amount) => expected[type] = expected.GetValueOrDefault(type) + amount;
+    // Each change takes one shown amount of its count: the same amount, or for hearts one the cap cut short.
+    private string? Unshown()
+    {
+        string? problem = null;
+        foreach ((LedgerCount count, long amount) in changes)
+        {
+            int at = shown.FindIndex(s => s.Count == count && s.Amount == amount);
+            if (at < 0 && count == LedgerCount.Heart)
+            {
+                at = shown.FindIndex(s => s.Count == count && Math.Sign(s.Amount) == Math.Sign(amount) && Math.Abs(s.Amount) > Math.Abs(amount));
+            }
 
-    // Read raw, as the store holds it: the profile's getter clamps.
-    private static int Stored(ItemType type) => PlayerPrefs.GetInt("ItemCount" + ((int)type).ToString(CultureInfo.InvariantCulture), 0);
+            if (at >= 0)
+            {
+                string by = shown[at].Kind + " " + shown[at].Count + " (" + shown[at].Source + ")";
+                Matched[by] = Matched.GetValueOrDefault(by) + 1;
+                shown.RemoveAt(at);
+                continue;
+            }
+
+            problem ??= count + " changed by " + Number(amount) + " with no grant, price or reward shown"
+                + (shown.Count == 0 ? string.Empty : " (shown: " + string.Join(", ", shown.Select(Describe)) + ")");
+        }
+
+        return problem;
+    }
+
+    private void OnChanged(LedgerCount count, long amount)
+    {
+        expected[count] = expected.GetValueOrDefault(count) + amount;
+        changes.Add((count, amount));
+    }
+
+    private void OnShown(LedgerShown entry) => shown.Add(entry);
+
+    private static string Describe(LedgerShown s) => s.Kind + " " + s.Count + " " + Number(s.Amount) + " " + s.Source;
+
+    // Read raw, as the store holds them: the profile's getters clamp.
+    private static int Stored(LedgerCount count) => count == LedgerCount.Crystal
+        ? PlayerPrefs.GetInt(Game.Events.CollectData.PendingKey, 0)
+        : PlayerPrefs.GetInt("ItemCount" + ((int)count).ToString(CultureInfo.InvariantCulture), 0);
+
+    private static string Number(long n) => n.ToString(CultureInfo.InvariantCulture);
 }
