@@ -201,13 +201,9 @@ done
 loaded="$(cat "$root"/tmp/ld-game.* | sed -n 's/.*calling init: //p' | sort -u)"
 [ -n "$loaded" ] || fail "no record of the libraries the game loaded"
 echo "$loaded" >"$cache/loaded-libraries.txt"
-borrowed=""
 # shellcheck disable=SC2086 # the list is words
-for file in $(in_root dpkg -L $extra | grep '\.so'); do
-  for lib in $loaded; do
-    if [ "$(basename "$lib")" = "$(basename "$file")" ]; then borrowed+=" $lib"; fi
-  done
-done
+borrowed="$(in_root dpkg -L $extra | awk -F/ 'NR == FNR { brought[$NF] = 1; next } brought[$NF] { printf " %s", $0 }' \
+  - <(echo "$loaded"))"
 [ -z "$borrowed" ] || fail "the game loaded libraries that only the display's packages brought:$borrowed"
 echo "  the game loaded $(wc -w <<<"$loaded") libraries, none from the display's packages"
 shot="$home/download/shot.png"
@@ -216,7 +212,12 @@ mkdir -p "$repo/out"
 cp "$shot" "$repo/out/fresh-machine.png"
 chmod 644 "$repo/out/fresh-machine.png"
 
-# A real picture: a PNG of the window's size with many colours, not one flat fill.
+# A real picture: a PNG of the window's size with many colours, not one flat fill (without Python,
+# only its signature and a size no flat fill compresses to).
+if ! command -v python3 >/dev/null 2>&1; then
+  [ "$(head -c 8 "$shot" | od -An -tx1 | tr -d ' ')" = 89504e470d0a1a0a ] || fail "the screenshot is not a PNG"
+  [ "$(stat -c %s "$shot")" -ge 20000 ] || fail "the screenshot is too small for a picture of the game"
+else
 python3 - "$repo/out/fresh-machine.png" <<'EOF' || fail "out/fresh-machine.png is not a picture of the game"
 import struct, sys, zlib
 data = open(sys.argv[1], "rb").read()
@@ -257,5 +258,6 @@ print(f"  {width}x{height}, {len(data)} bytes, {len(colours)} colours in a 1/8 s
 if width < 200 or height < 200 or len(colours) < 50:
     sys.exit("too small or too few colours")
 EOF
+fi
 
 step "passed: out/fresh-machine.png"
