@@ -113,6 +113,9 @@ EOF
   tar -C "$root" -cf "$base.tmp" . && mv "$base.tmp" "$base"
 fi
 chmod 755 "$root" # mktemp's 700 would keep the player out of its own /
+# This machine's name server, and the mirror's dates not held against it (a mirror may be a snapshot).
+cp -L /etc/resolv.conf "$root/etc/resolv.conf"
+echo 'Acquire::Check-Valid-Until "false";' >"$root/etc/apt/apt.conf.d/90curbside-mirror"
 
 # A /dev of its own (no device of this machine is in reach), shared memory, a fresh /tmp, and the
 # package cache kept between runs.
