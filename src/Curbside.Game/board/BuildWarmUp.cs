@@ -89,6 +89,11 @@ public static class BuildWarmUp
                 Puzzle.Rules.BoardModel.Build(sample, 0, [0]);
             }
 
+            // Generated meshes are kept by shape behind a lock; the marks' are made by their class's initialiser.
+            Content.Models.BusKit.MakeMeshes();
+            Content.Models.BoardModels.MakeMeshes();
+            RuntimeHelpers.RunClassConstructor(typeof(Content.Models.PassengerMarks).TypeHandle);
+
             foreach (var assembly in new[] { typeof(GameLogic).Assembly, typeof(LevelJson).Assembly, typeof(World).Assembly })
             {
                 foreach (var type in assembly.GetTypes())
