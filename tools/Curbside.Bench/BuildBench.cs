@@ -25,6 +25,7 @@ internal static class BuildBench
         var index = Options.Int(args, "--index", 193);
         var builds = Math.Max(1, Options.Int(args, "--builds", 20));
         HeadlessHost.Begin();
+        Timings.SectionsOn = true;
         GameEntry.Install();
         PlayerInfoCtrl.SetHeart(5);
         PlayerInfoCtrl.SetCurLevel(index);
@@ -42,6 +43,7 @@ internal static class BuildBench
         }
 
         var cold = Timings.StartLevelMs;
+        var coldSections = new Dictionary<string, double>(Timings.Sections);
         var coldJit = Timings.StartLevelJitMs;
         var warm = new List<double>();
         var bytes = new List<double>();
@@ -51,6 +53,11 @@ internal static class BuildBench
         var collections = 0;
         for (var i = 0; i < builds + 2; i++)
         {
+            if (i == 2)
+            {
+                Timings.Sections.Clear();
+            }
+
             var before = GC.GetAllocatedBytesForCurrentThread();
             logic.RestartLevel();
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -75,6 +82,8 @@ internal static class BuildBench
             }
         }
 
+        var warmSections = new Dictionary<string, double>(Timings.Sections);
+
         // A player retries after seconds of play, by which time the runtime has recompiled the build's hot
         // methods in the background; back to back, the retries above mostly run their first, quick code.
         var paused = new List<double>();
@@ -98,11 +107,18 @@ internal static class BuildBench
         Console.WriteLine(string.Create(c, $"destroy/recycle frame ms:    {Median(down):0.00} (the frame after a retry, old level taken down)"));
         Console.WriteLine(string.Create(c, $"destroy ms:                  {Median(destroy):0.00} (the old level's objects taken down alone; {collections} collections in {builds + 2} such frames)"));
         Console.WriteLine(string.Create(c, $"plain frame ms:              {Median(plain):0.00} (the frame after that)"));
-        Census("passenger", logic.passengerExList.Select(static p => p.GameObject));
-        Census("bus", logic.BusExList.Select(static p => p.GameObject));
-        Census("cell", logic.cellObjects);
+        Census("passengers", logic.passengerExList.Select(static p => p.GameObject));
+        Census("buses", logic.BusExList.Select(static p => p.GameObject));
+        Census("cells", logic.cellObjects);
         Census("frame", logic.borderObjects);
-        Census("seat", logic.WaitPosLine.Select(static p => p.GameObject));
+        Census("seats", logic.WaitPosLine.Select(static p => p.GameObject));
+        foreach (var name in coldSections.Keys.Union(warmSections.Keys).OrderByDescending(n => warmSections.GetValueOrDefault(n)))
+        {
+            var ms = coldSections.GetValueOrDefault(name);
+            var warmMs = warmSections.GetValueOrDefault(name) / builds;
+            Console.WriteLine(string.Create(c, $"  section {name,-22} cold {ms,8:0.00} ms, warm {warmMs,6:0.00} ms a retry"));
+        }
+
         var pool = logic.Pool;
         Console.WriteLine(string.Create(c, $"level pieces pooled:         {pool.InUse} in use, {pool.FreeCount} free, {pool.Made} made in all"));
         return 0;
@@ -119,7 +135,7 @@ internal static class BuildBench
             behs += go.GetComponentsInChildren<Behaviour>(true).Count;
         }
 
-        Console.WriteLine($"census {what}: {n} pieces, {objs} objects, {comps} components, {behs} behaviours");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level holds {what,-10} {n} pieces, {objs} objects, {comps} components, {behs} behaviours"));
     }
 
     private static double Median(List<double> values)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Curbside.Engine;
 
 /// <summary>
@@ -162,6 +163,7 @@ public static class World
     // From the end: the root that goes is most often one that came lately (a piece parked and taken again).
     internal static void RemoveRoot(GameObject go) => RemoveFromEnd(Roots, go);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void RemoveFromEnd<T>(List<T> list, T item)
         where T : class
     {
@@ -324,6 +326,7 @@ public static class World
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void PropagateActive(GameObject go, bool active)
     {
         // A callback earlier in the walk may have switched this part of the tree off again.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Curbside.Engine;
 
@@ -184,6 +185,7 @@ public sealed class TemplatePool
 
     // The hooks of an object are found when it is first given back (parts added while it was first in
     // use are in by then) and kept with its record.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CallHooks(Record record, GameObject go, bool taken)
     {
         if (record.Hooks == null)
@@ -304,6 +306,7 @@ public sealed class TemplatePool
 
         public IPooled[]? Hooks { get; set; }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void StopRoutines()
         {
             foreach (var b in behaviours)
@@ -316,6 +319,7 @@ public sealed class TemplatePool
         }
 
         // Everything but the root's own activity, which Take sets last.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Restore()
         {
             for (var i = 0; i < objects.Length; i++)

@@ -67,6 +67,7 @@ public sealed partial class PlayerInfoCtrl
     {
         seconds = GameConst.HeartRecoverSeconds;
         var hearts = GetHeart();
+        var held = hearts;
         if (hearts > GameConst.MaxHeart - 1)
         {
             return hearts;
@@ -84,7 +85,7 @@ public sealed partial class PlayerInfoCtrl
             hearts = GameConst.MaxHeart;
         }
 
-        Ledger.Show(LedgerKind.Hearts, ItemType.Heart, hearts - GetHeart(), "hearts regained while closed");
+        Ledger.Show(LedgerKind.Hearts, ItemType.Heart, hearts - held, "hearts regained while closed");
         SetHeart(hearts);
         return hearts;
     }

@@ -69,6 +69,7 @@ public static class SoakRunner
         }
 
         report.Matched = ledger.Matched;
+        report.FoundOnView = ledger.FoundOnView;
         return report;
     }
 
@@ -163,7 +164,14 @@ public static class SoakRunner
                         return Start.OutOfHearts;
                     }
 
-                    PressPlay(home, index);
+                    if (random.Next(10) < 3)
+                    {
+                        Browse(home);
+                    }
+                    else
+                    {
+                        PressPlay(home, index);
+                    }
                 }
                 else if (stuck == "none")
                 {
@@ -182,6 +190,21 @@ public static class SoakRunner
             }
 
             return GameLogic.Instance?.Model != null ? Start.Playing : outOfHearts ? Start.OutOfHearts : Start.Stuck;
+        }
+
+        // A look around the home screen before playing: the shop, the album, the heart or coin counter, an event.
+        private void Browse(StartView home)
+        {
+            List<GameObject> buttons = ReplayRunner.ButtonsOf(home.GameObject);
+            if (buttons.Count == 0)
+            {
+                return;
+            }
+
+            GameObject button = buttons[random.Next(buttons.Count)];
+            Count("home/" + button.Name);
+            host.Tap(button);
+            host.StepSeconds(AnswerSeconds);
         }
 
         private void PressPlay(StartView home, int index)
@@ -369,9 +392,24 @@ public static class SoakRunner
                 return SoakInvariants.View(top, buttons.Count);
             }
 
+            // A player answers what is drawn: a view opened this frame shows its texts first.
+            host.Step();
+            if (ReplayRunner.TopDialog() != top || top.IsDestroyed)
+            {
+                return null;
+            }
+
+            buttons = ReplayRunner.ButtonsOf(top);
+            if (buttons.Count == 0)
+            {
+                return null;
+            }
+
             GameObject button = buttons[random.Next(buttons.Count)];
             Count(top.Name + "/" + button.Name);
+            ledger.Answering(top);
             host.Tap(button);
+            ledger.Answered();
 
             // A player reads a view before answering it: its opening and closing motions run.
             host.StepSeconds(AnswerSeconds);
