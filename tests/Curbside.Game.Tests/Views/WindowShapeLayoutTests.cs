@@ -282,10 +282,9 @@ public sealed class WindowShapeLayoutTests
         return string.Join('/', names);
     }
 
-    // Every dialog template: not the home screen, nor the level editor (a tool for level makers laid out
-    // for a tall window), nor the stand-ins other tests register.
+    // Every dialog template: not the home screen, nor the stand-ins other tests register.
     private static List<string> DialogPaths() =>
-        Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal) && !p.StartsWith("UI/Test/", StringComparison.Ordinal) && p != EditorView.Path && p != GameStart.StartViewPath)
+        Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal) && !p.StartsWith("UI/Test/", StringComparison.Ordinal) && p != GameStart.StartViewPath)
             .Order(StringComparer.Ordinal).ToList();
 
     // Each shown label's type height in window pixels.
