@@ -71,7 +71,7 @@ public sealed class WindowShapeLayoutTests
         var banner = AdStage.Get().AddBanner("Desktop", AdSize.AnchoredAdaptive((int)(width / (Screen.Dpi / 160f))), AdPosition.Bottom);
         banner.SetVisible(true);
         var faults = new List<string>();
-        foreach (var path in DialogPaths())
+        foreach (var path in ViewPaths())
         {
             var view = ViewManager.OpenView(path);
             if (view == null)
@@ -110,7 +110,7 @@ public sealed class WindowShapeLayoutTests
         ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
         var faults = new List<string>();
         var checkedLabels = 0;
-        foreach (var path in DialogPaths())
+        foreach (var path in ViewPaths())
         {
             (Screen.Width, Screen.Height) = (540, 960);
             var phoneScale = Canvas.ScaleFactor;
@@ -158,7 +158,7 @@ public sealed class WindowShapeLayoutTests
         AdStage.Get().AddBanner("Desktop", AdSize.AnchoredAdaptive(900), AdPosition.Bottom).SetVisible(true);
         var faults = new List<string>();
         var arranged = 0;
-        foreach (var path in DialogPaths())
+        foreach (var path in ViewPaths())
         {
             // Opened tall, made wide and tall again; then opened wide and made tall.
             (Screen.Width, Screen.Height) = (540, 960);
@@ -213,7 +213,7 @@ public sealed class WindowShapeLayoutTests
         _ = new MsgDispatcher();
         (Screen.Width, Screen.Height) = (1280, 720);
         var faults = new List<string>();
-        foreach (var path in DialogPaths())
+        foreach (var path in ViewPaths())
         {
             var opened = new Dictionary<LanguageType, Dictionary<string, Vector4>>();
             foreach (var language in new[] { LanguageType.ARA, LanguageType.ENG })
@@ -282,9 +282,9 @@ public sealed class WindowShapeLayoutTests
         return string.Join('/', names);
     }
 
-    // Every dialog template: not the home screen, nor the stand-ins other tests register.
-    private static List<string> DialogPaths() =>
-        Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal) && !p.StartsWith("UI/Test/", StringComparison.Ordinal) && p != GameStart.StartViewPath)
+    // Every interface template but the stand-ins other tests register.
+    private static List<string> ViewPaths() =>
+        Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal) && !p.StartsWith("UI/Test/", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal).ToList();
 
     // Each shown label's type height in window pixels.
