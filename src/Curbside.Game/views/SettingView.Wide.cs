@@ -60,7 +60,8 @@ public sealed partial class SettingView
         bg.SizeDelta = wide ? new Vector2(WideWidth, inLevel ? WideLevelHeight : WideHomeHeight) : narrow;
     }
 
-    // Moves a part to its wide place, or back to the place it was built at.
+    // Moves a part to its wide place, or back to the place it was built at. Places are kept left to
+    // right; a right-to-left card gets them turned over, its columns and close button swapped.
     private void Place(string path, Func<Vector2, Vector2>? wide)
     {
         if (Transform.Find(path)?.GameObject.Rect is not { } part)
@@ -68,12 +69,14 @@ public sealed partial class SettingView
             return;
         }
 
+        var facing = Widgets.RightToLeft.FacingOf(Transform);
         if (!narrowPlaces.TryGetValue(part, out var narrow))
         {
-            narrow = part.AnchoredPosition;
+            narrow = part.AnchoredPosition with { X = part.AnchoredPosition.X * facing };
             narrowPlaces[part] = narrow;
         }
 
-        part.AnchoredPosition = wide?.Invoke(narrow) ?? narrow;
+        var place = wide?.Invoke(narrow) ?? narrow;
+        part.AnchoredPosition = place with { X = place.X * facing };
     }
 }
