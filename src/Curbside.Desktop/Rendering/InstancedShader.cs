@@ -9,55 +9,44 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 internal sealed class InstancedShader
 {
+    // Shapes drawn this way carry no image and light is one directional light without highlights, so the
+    // shading is done per vertex: the fragment stage only writes the interpolated colour, which keeps both
+    // the per-pixel work and the per-triangle setup small on software renderers.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
-        out float fragUnlit;
+
+        """ + LitShader.Lighting + """
         void main()
         {
             mat4 m = instanceTransform;
             vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
-            m[0][3] = 0.0;
-            m[1][3] = 0.0;
-            m[2][3] = 0.0;
-            m[3][3] = 1.0;
-            fragUnlit = tint.a > 1.5 ? 1.0 : 0.0;
-            tint.a = tint.a > 1.5 ? tint.a - 2.0 : tint.a;
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor * tint;
+            mat3 a = mat3(m);
+            gl_Position = mvp * vec4(a * vertexPosition + m[3].xyz, 1.0);
+            float unlit = tint.a > 1.5 ? 1.0 : 0.0;
+            tint.a -= 2.0 * unlit;
+            vec4 base = vertexColor * tint;
             // The cofactor matrix turns normals like the inverse transpose, up to the determinant: normalize
             // removes its size and the flip its sign.
-            mat3 a = mat3(m);
             mat3 cof = mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1]));
-            float flip = dot(a[0], cross(a[1], a[2])) < 0.0 ? -1.0 : 1.0;
-            fragNormal = normalize(cof * vertexNormal) * flip;
-            gl_Position = mvp * m * vec4(vertexPosition, 1.0);
+            float flip = dot(a[0], cof[0]) < 0.0 ? -1.0 : 1.0;
+            vec3 lit = shade(base.rgb, cof * vertexNormal * flip);
+            fragColor = vec4(mix(lit, base.rgb, unlit), base.a);
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
-        in float fragUnlit;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         out vec4 finalColor;
-
-        """ + LitShader.Lighting + """
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(shade(base.rgb, fragNormal), base.rgb, fragUnlit), base.a);
+            finalColor = fragColor;
         }
         """;
 

@@ -146,6 +146,7 @@ public sealed class CollectMain : Behaviour
             EndAlbumStep();
         }
 
+        Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
         CollectData.ApplyPending();
     }
 
@@ -440,6 +441,7 @@ public sealed class CollectMain : Behaviour
         yield return new WaitForSeconds(wait);
         Transform.Find(ImageAnimPath)?.GameObject.SetActive(false);
         StartFlight(CollectData.pendingCrystals);
+        Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
         CollectData.ApplyPending();
     }
 
@@ -448,6 +450,7 @@ public sealed class CollectMain : Behaviour
     {
         for (var guard = 0; guard < 1000 && CollectData.pendingCrystals > 0 && !CollectData.IsAlbumFinished(); guard++)
         {
+            Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
             CollectData.ApplyPending();
             if (CollectData.picturesToShow > 0)
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.DialogKit;
 
 namespace Curbside.Game.Content.Views;
@@ -52,6 +53,11 @@ internal static class LanguageTemplate
         name.LineSpacing = 0.82f;
         name.MinFontSize = NameSize;
         name.GameObject.AddComponent<Widgets.TextSet>();
+
+        // In a low window a card a little shorter, its list with it.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1000;
+        wide.Reshape("Bg", 900, 1000).Size("Grid", 800, 820);
         return root;
     }
 }
