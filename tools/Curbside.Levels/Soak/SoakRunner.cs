@@ -441,7 +441,7 @@ public static class SoakRunner
             Count(top.Name + "/" + button.Name);
             ledger.Answering(top);
             host.Tap(button);
-            ledger.Answered();
+            ledger.Answered(top);
 
             // A player reads a view before answering it: its opening and closing motions run.
             host.StepSeconds(AnswerSeconds);
