@@ -475,7 +475,7 @@ public sealed class CollectMain : Behaviour
         if (Transform.Find(CarPath) is RectTransform car)
         {
             // The marker runs the way the mask uncovers the picture: from the right in right-to-left layouts.
-            car.AnchoredPosition = new Vector2((ratio * MarkerTravel - MarkerTravel / 2) * RightToLeft.Facing, MarkerY);
+            car.AnchoredPosition = new Vector2((ratio * MarkerTravel - MarkerTravel / 2) * RightToLeft.FacingOf(Transform), MarkerY);
         }
 
         if (Transform.Find(CarTextPath) != null)

@@ -58,7 +58,7 @@ public sealed class CollectViewItem : Behaviour
                 if (prog is RectTransform r)
                 {
                     // It runs the way the mask uncovers the picture, from the right in right-to-left layouts.
-                    r.AnchoredPosition = new Vector2((ratio * ProgTravel - ProgTravel / 2) * Widgets.RightToLeft.Facing, -75);
+                    r.AnchoredPosition = new Vector2((ratio * ProgTravel - ProgTravel / 2) * Widgets.RightToLeft.FacingOf(Transform), -75);
                 }
             }
 
