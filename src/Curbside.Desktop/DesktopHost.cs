@@ -39,21 +39,33 @@ internal sealed class DesktopHost
         };
         Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
+        StartupTrace.Mark("application configured");
 
-        // Opening the save and registering the game's content need no window: they run on a worker while
-        // the window opens, and the frame loop waits for them before its first frame.
-        var prefsFile = Path.Combine(log.DataDir, "prefs.db");
-        var boot = Task.Run(() =>
+        // Opening the save, registering the game's content, reading the services settings and painting the
+        // window's icon need no window: they run on workers while the window opens, and the frame loop
+        // waits for them before the scene's boot (a one-frame run, before it closes).
+        var icon = Task.Run(WindowIcon.Paint);
+        var fontsRead = Task.Run(FontSet.TryLoad);
+        var settingsRead = Task.Run(static () =>
         {
+            _ = Game.Services.Settings.Current;
+            StartupTrace.Mark("worker: services settings read");
+        });
+        var prefsFile = Path.Combine(log.DataDir, "prefs.db");
+        var content = Task.Run(() =>
+        {
+            StartupTrace.Mark("worker: started");
             PlayerPrefs.Store = new SqlitePreferenceStore(prefsFile);
+            StartupTrace.Mark("worker: save opened");
             Game.Content.Art.ArtCache.Use(Path.Combine(log.DataDir, "art-cache"));
+            StartupTrace.Mark("worker: art cache opened");
             GameEntry.Install();
+            StartupTrace.Mark("worker: game content registered");
             EngineGallery.Register();
             Checks.DrawingCheckScene.Register();
-
-            // The services settings are read by the first frame's boot; their reader is slow to warm up.
-            _ = Game.Services.Settings.Current;
+            StartupTrace.Mark("worker: done");
         });
+        var boot = Task.WhenAll(content, settingsRead);
 
         var settings = WindowSettings.Load();
         var width = options.WindowWidth ?? settings.Width;
@@ -61,7 +73,9 @@ internal sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(options.Stats ? flags : flags | ConfigFlags.VSyncHint);
+        StartupTrace.Mark("window settings read");
         Raylib.InitWindow(width, height, "Curbside");
+        StartupTrace.Mark("window open (GL context)");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Curbside needs a desktop with OpenGL 3.3; no window could be opened.");
@@ -71,7 +85,7 @@ internal sealed class DesktopHost
         Clipboard.Reader = static () => Raylib.GetClipboardText_();
         Clipboard.Writer = static text => Raylib.SetClipboardText(text);
 
-        WindowIcon.Set();
+        WindowIcon.Set(icon.GetAwaiter().GetResult());
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         // The splash frames of the start-up are drawn as soon as they are ready; the frame cap starts with the game's frames.
@@ -79,31 +93,48 @@ internal sealed class DesktopHost
         windowedWidth = width;
         windowedHeight = height;
         UpdateScreen();
+        StartupTrace.Mark("window icon, sizes");
 
         // The splash is up from the first frame; each start-up step moves its bar on.
         var splash = new SplashScreen(Path.Combine(Application.ResourcesPath, "Fonts", "NotoSans-Bold.ttf"));
-        splash.Show(0.05f);
+        StartupTrace.Mark("splash font loaded");
         if (options.Scene == SplashScene)
         {
+            using var unused = fontsRead.GetAwaiter().GetResult();
             return ShowSplashOnly(splash);
         }
 
+        // The splash is the first frame. A one-frame screenshot is of it: nothing else is ready yet.
+        if (options.ScreenshotFile is { } firstShot && options.Frames <= 1)
+        {
+            using var unused = fontsRead.GetAwaiter().GetResult();
+            return SplashShotOnly(splash, boot, firstShot);
+        }
+
+        splash.Show(0.05f);
+        StartupTrace.Mark("first frame presented (splash)");
+
         var audio = RaylibAudioDevice.Open();
         AudioSystem.Device = audio;
-        splash.Show(0.15f);
+        StartupTrace.Mark("audio device opened");
+        splash.Update(0.15f);
         var textures = new SpriteTextures();
         var world = new WorldRenderer(textures);
-        var fonts = FontSet.TryLoad();
-        splash.Show(0.35f);
+        StartupTrace.Mark("world renderer made");
+        var fonts = fontsRead.GetAwaiter().GetResult();
+        StartupTrace.Mark("fonts loaded");
+        splash.Update(0.35f);
         var ui = new UiRenderer(textures, fonts);
+        StartupTrace.Mark("UI renderer made");
         if (ui.Text is { } text)
         {
             TextMetrics.Measurer = text.Measure;
             TextMetrics.WrappedMeasurer = text.MeasureWrapped;
         }
 
-        splash.Show(0.45f);
+        splash.Update(0.45f);
         var exitCode = Loop(boot, world, ui, audio as RaylibAudioDevice, splash);
+        StartupTrace.Mark("frames done");
 
         // Behaviours hear that the game ends (background work stops, nothing is left half written).
         Application.NotifyQuit();
@@ -116,8 +147,11 @@ internal sealed class DesktopHost
         (audio as IDisposable)?.Dispose();
         AudioSystem.Device = new SilentAudioDevice();
         fonts?.Dispose();
+        StartupTrace.Mark("quit notified, audio and fonts closed");
         Raylib.CloseWindow();
+        StartupTrace.Mark("window closed");
         PlayerPrefs.Save();
+        StartupTrace.Mark("save written");
         return exitCode;
     }
 
@@ -151,14 +185,15 @@ internal sealed class DesktopHost
     {
         // The splash keeps drawing, its bar creeping on, while the save and the content get ready.
         var shown = 0.45f;
-        while (!boot.IsCompleted && !Raylib.WindowShouldClose())
+        while (!boot.Wait(15) && !Raylib.WindowShouldClose())
         {
-            shown = Math.Min(0.68f, shown + 0.004f);
-            splash.Show(shown);
+            shown = Math.Min(0.68f, shown + 0.01f);
+            splash.Update(shown);
         }
 
+        StartupTrace.Mark("splash waited for the worker");
         boot.GetAwaiter().GetResult();
-        splash.Show(0.7f);
+        splash.Update(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {
@@ -166,12 +201,13 @@ internal sealed class DesktopHost
             scene = GameEntry.FirstScene;
         }
 
+        StartupTrace.Mark("worker joined");
         SceneManager.LoadSceneNow(scene);
-        splash.Show(1f);
-        splash.Dispose();
+        StartupTrace.Mark("first scene loaded");
         Raylib.SetTargetFPS(options.Stats ? 0 : 60);
         var stats = options.Stats ? new FrameStats(options.FramesGiven ? options.Frames : null) : null;
-        var exitCode = Frames(world, ui, audio, stats);
+        var exitCode = Frames(world, ui, audio, stats, splash);
+        splash.Dispose();
         if (stats != null)
         {
             Console.WriteLine(stats.Line());
@@ -181,7 +217,9 @@ internal sealed class DesktopHost
         return exitCode;
     }
 
-    private int Frames(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, FrameStats? stats)
+    // The first frame of the loop is the scene's boot (the home screen made, or the level asked for):
+    // the splash, full, stays up over it, and the game's own pictures start with the second frame.
+    private int Frames(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, FrameStats? stats, SplashScreen splash)
     {
         var frame = 0;
         var warmFrames = options.Frames / 2;
@@ -204,13 +242,24 @@ internal sealed class DesktopHost
             World.Step(dt);
             audio?.Update();
             stats?.EndPart(0);
+            TraceFirst(frame, ": world stepped");
 
             Raylib.BeginDrawing();
             RenderCounters.BeginFrame();
-            world.Draw();
-            stats?.EndPart(1);
-            ui.Draw();
+            if (frame == 0)
+            {
+                splash.Draw(1f);
+            }
+            else
+            {
+                world.Draw();
+                stats?.EndPart(1);
+                TraceFirst(frame, ": world drawn");
+                ui.Draw();
+            }
+
             stats?.EndPart(2);
+            TraceFirst(frame, ": UI drawn");
             frame++;
             if (frame == warmFrames)
             {
@@ -227,6 +276,7 @@ internal sealed class DesktopHost
             {
                 var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)Math.Max(1, frame - warmFrames);
                 var ok = Screenshot.Save(file);
+                StartupTrace.Mark("screenshot saved");
                 Raylib.EndDrawing();
                 stats?.EndFrame();
                 if (ok)
@@ -240,6 +290,11 @@ internal sealed class DesktopHost
 
             Raylib.EndDrawing();
             stats?.EndFrame();
+            if (frame == 1)
+            {
+                splash.Dispose();
+            }
+
             if (stats != null && options.FramesGiven && frame >= options.Frames)
             {
                 return 0;
@@ -247,6 +302,14 @@ internal sealed class DesktopHost
         }
 
         return 0;
+    }
+
+    private static void TraceFirst(int frame, string step)
+    {
+        if (frame < 2)
+        {
+            StartupTrace.Mark("game frame " + (frame + 1) + step);
+        }
     }
 
     // Dialogs open over the first half second of a level and one after another; from then on, Escape is
@@ -305,6 +368,33 @@ internal sealed class DesktopHost
         }
 
         return n;
+    }
+
+    /// <summary>
+    /// A one-frame screenshot run: the first frame, the splash, saved and shown; then the save and the
+    /// content that were opening on the worker are let finish, and the game closes as after any run.
+    /// </summary>
+    private static int SplashShotOnly(SplashScreen splash, Task boot, string file)
+    {
+        Raylib.BeginDrawing();
+        splash.Draw(0.05f);
+        var ok = Screenshot.Save(file);
+        StartupTrace.Mark("screenshot saved");
+        Raylib.EndDrawing();
+        StartupTrace.Mark("first frame presented (splash)");
+        if (ok)
+        {
+            Console.WriteLine("saved " + Path.GetFullPath(file) + " after 1 frames");
+        }
+
+        boot.GetAwaiter().GetResult();
+        StartupTrace.Mark("worker joined");
+        Application.NotifyQuit();
+        splash.Dispose();
+        Raylib.CloseWindow();
+        StartupTrace.Mark("window closed");
+        PlayerPrefs.Save();
+        return ok ? 0 : 1;
     }
 
     /// <summary>"--scene Splash": the start-up splash alone, half way, for a look at it.</summary>

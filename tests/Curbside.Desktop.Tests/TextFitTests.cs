@@ -39,10 +39,14 @@ public sealed class TextFitTests : IDisposable
 
     public void Dispose() => fonts.Dispose();
 
-    [Fact]
-    public void Every_keyed_text_fits_its_box_in_every_language()
+    // A phone-shaped window, and a low one where the tall dialogs take their wide arrangements.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Every_keyed_text_fits_its_box_in_every_language(int width, int height)
     {
         var host = HeadlessHost.Begin();
+        (Screen.Width, Screen.Height) = (width, height);
         TextMetrics.Measurer = layouter.Measure;
         TextMetrics.WrappedMeasurer = layouter.Measure;
         GameEntry.Install();
@@ -70,7 +74,39 @@ public sealed class TextFitTests : IDisposable
         }
 
         Assert.True(checkedTexts > 1000, "only " + checkedTexts + " texts checked");
-        Assert.True(faults.Count == 0, faults.Count + " texts do not fit:\n" + string.Join('\n', faults));
+        Assert.True(faults.Count == 0, faults.Count + " texts do not fit at " + width + "x" + height + ":\n" + string.Join('\n', faults));
+    }
+
+    // The names in the language list are the languages' own, not keyed texts: each one fits its row at
+    // the list's one size, whichever language the list is shown in.
+    [Fact]
+    public void Every_language_name_fits_its_row_at_the_same_size()
+    {
+        var host = HeadlessHost.Begin();
+        TextMetrics.Measurer = layouter.Measure;
+        TextMetrics.WrappedMeasurer = layouter.Measure;
+        GameEntry.Install();
+        var canvas = Engine.Ui.Canvas("Canvas", 0);
+        foreach (var lang in new[] { LanguageType.ENG, LanguageType.ARA })
+        {
+            ConfigCtrl.SetLocalizationKeys((int)lang);
+            var view = Resources.Instantiate(Game.Views.LanguageView.Path, canvas.Transform)!;
+            host.Step(30);
+            var names = view.Transform.Find(Game.Views.LanguageView.ContentPath)!.Children
+                .Where(static c => c.GameObject.ActiveSelf)
+                .Select(static c => c.FindComponent<Label>("Text")!)
+                .ToList();
+            Assert.Equal(Enum.GetValues<LanguageType>().Length, names.Count);
+            Assert.Contains(names, static n => n.Text == "Bahasa Indonesia");
+            foreach (var name in names)
+            {
+                Assert.False(layouter.Overflows(name, name.Rect!.LocalRect, scratch), name.Text + " spills");
+                Assert.Equal((name.Text, 42f), (name.Text, scratch.Size));
+            }
+
+            World.Destroy(view);
+            host.Step();
+        }
     }
 
     private void Check(GameObject view, string path, LanguageType lang)

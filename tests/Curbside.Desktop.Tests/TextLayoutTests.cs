@@ -75,6 +75,53 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(c.X < gl.X);
     }
 
+    // Visual order, left to right, of what a line shows: ASCII glyphs as their characters, each stretch of
+    // Arabic letters as one "ع". The rules are those of the Unicode bidirectional algorithm: numbers and
+    // Latin words keep their order, the neutrals between them and the Arabic follow the Arabic (digits
+    // after Arabic letters are Arabic numbers, so a "%" after them is neutral too), and a bracket drawn
+    // right to left is mirrored (a "(" shows as ")"). A left-to-right mark (U+200E) keeps a code's
+    // punctuation with it.
+    [Theory]
+    [InlineData("رمز (CB1-abc...) هنا", "ع(...CB1-abc)ع")]
+    [InlineData("رمز (CB1-abc...\u200E) هنا", "ع(CB1-abc...)ع")]
+    [InlineData("انسخ رمز مستوى (CB1-...\u200E) والصقه هنا.", ".ع(CB1-...)ع")]
+    [InlineData("خصم 50%", "%50ع")]
+    [InlineData("قلب -5", "5-ع")]
+    [InlineData("+1 قلب", "ع1+")]
+    [InlineData("المستوى 1.5", "1.5ع")]
+    [InlineData("مرحبا Curbside Game!", "!CurbsideGameع")]
+    [InlineData("Level مرحبا (2)", "Level(2)ع")]
+    [InlineData("Copy (CB1-...) here.", "Copy(CB1-...)here.")]
+    public void MixedTextShowsInTheOrderOfTheBidiAlgorithm(string text, string expected)
+    {
+        var layout = Lay(text, 40, new RectF(-2000, -100, 4000, 200), wrap: false);
+        Assert.Equal(expected, Visual(layout));
+    }
+
+    private string Visual(TextLayout layout)
+    {
+        var ascii = new Dictionary<(int, uint), char>();
+        for (var face = 0; face <= FontSet.ArabicBold; face++)
+        {
+            for (var c = '!'; c <= '~'; c++)
+            {
+                ascii.TryAdd((face, Nominal(face, c)), c);
+            }
+        }
+
+        var sb = new System.Text.StringBuilder();
+        foreach (var g in layout.Glyphs.OrderBy(g => g.X))
+        {
+            var c = ascii.TryGetValue((g.Font, g.Glyph), out var found) && g.Glyph != 0 ? found : 'ع';
+            if (c != 'ع' || sb.Length == 0 || sb[^1] != 'ع')
+            {
+                sb.Append(c);
+            }
+        }
+
+        return sb.ToString();
+    }
+
     [Fact]
     public void WrappingKeepsLinesInsideTheBox()
     {

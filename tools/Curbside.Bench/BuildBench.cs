@@ -25,12 +25,17 @@ internal static class BuildBench
         var index = Options.Int(args, "--index", 193);
         var builds = Math.Max(1, Options.Int(args, "--builds", 20));
         HeadlessHost.Begin();
+        Timings.SectionsOn = true;
         GameEntry.Install();
         PlayerInfoCtrl.SetHeart(5);
         PlayerInfoCtrl.SetCurLevel(index);
         var load = Stopwatch.GetTimestamp();
+        var jit = System.Runtime.JitInfo.GetCompilationTime();
+        var jitted = System.Runtime.JitInfo.GetCompiledMethodCount();
         SceneManager.LoadSceneNow("Game");
         var sceneMs = Stopwatch.GetElapsedTime(load).TotalMilliseconds;
+        var sceneJitMs = (System.Runtime.JitInfo.GetCompilationTime() - jit).TotalMilliseconds;
+        var sceneJitted = System.Runtime.JitInfo.GetCompiledMethodCount() - jitted;
         var logic = GameLogic.Instance ?? throw new InvalidOperationException("the level scene has no controller");
         for (var i = 0; i < 10; i++)
         {
@@ -38,6 +43,8 @@ internal static class BuildBench
         }
 
         var cold = Timings.StartLevelMs;
+        var coldSections = new Dictionary<string, double>(Timings.Sections);
+        var coldJit = Timings.StartLevelJitMs;
         var warm = new List<double>();
         var bytes = new List<double>();
         var down = new List<double>();
@@ -46,6 +53,11 @@ internal static class BuildBench
         var collections = 0;
         for (var i = 0; i < builds + 2; i++)
         {
+            if (i == 2)
+            {
+                Timings.Sections.Clear();
+            }
+
             var before = GC.GetAllocatedBytesForCurrentThread();
             logic.RestartLevel();
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -70,19 +82,60 @@ internal static class BuildBench
             }
         }
 
+        var warmSections = new Dictionary<string, double>(Timings.Sections);
+
+        // A player retries after seconds of play, by which time the runtime has recompiled the build's hot
+        // methods in the background; back to back, the retries above mostly run their first, quick code.
+        var paused = new List<double>();
+        for (var i = 0; i < Math.Min(builds, 5); i++)
+        {
+            Thread.Sleep(300);
+            logic.RestartLevel();
+            paused.Add(Timings.StartLevelMs);
+            World.Step(1f / 60f);
+        }
+
         var c = CultureInfo.InvariantCulture;
 
 
         Console.WriteLine(string.Create(c, $"level index {index}, {builds} retries"));
-        Console.WriteLine(string.Create(c, $"StartLevel cold ms:          {cold:0.00} (level scene loaded in {sceneMs:0.00} ms)"));
+        Console.WriteLine(string.Create(c, $"StartLevel cold ms:          {cold:0.00} (of which JIT {coldJit:0.00}; level scene loaded in {sceneMs:0.00} ms)"));
+        Console.WriteLine(string.Create(c, $"scene load JIT ms:           {sceneJitMs:0.00} ({sceneJitted} methods compiled while the level scene loaded and built its first level)"));
         Console.WriteLine(string.Create(c, $"StartLevel warm ms:          {Median(warm):0.00}"));
+        Console.WriteLine(string.Create(c, $"StartLevel warm ms, paused:  {Median(paused):0.00} (each retry 300 ms after the last, as in play)"));
         Console.WriteLine(string.Create(c, $"StartLevel warm KB:          {Median(bytes) / 1024:0.0} (RestartLevel, managed)"));
         Console.WriteLine(string.Create(c, $"destroy/recycle frame ms:    {Median(down):0.00} (the frame after a retry, old level taken down)"));
         Console.WriteLine(string.Create(c, $"destroy ms:                  {Median(destroy):0.00} (the old level's objects taken down alone; {collections} collections in {builds + 2} such frames)"));
         Console.WriteLine(string.Create(c, $"plain frame ms:              {Median(plain):0.00} (the frame after that)"));
+        Census("passengers", logic.passengerExList.Select(static p => p.GameObject));
+        Census("buses", logic.BusExList.Select(static p => p.GameObject));
+        Census("cells", logic.cellObjects);
+        Census("frame", logic.borderObjects);
+        Census("seats", logic.WaitPosLine.Select(static p => p.GameObject));
+        foreach (var name in coldSections.Keys.Union(warmSections.Keys).OrderByDescending(n => warmSections.GetValueOrDefault(n)))
+        {
+            var ms = coldSections.GetValueOrDefault(name);
+            var warmMs = warmSections.GetValueOrDefault(name) / builds;
+            Console.WriteLine(string.Create(c, $"  section {name,-22} cold {ms,8:0.00} ms, warm {warmMs,6:0.00} ms a retry"));
+        }
+
         var pool = logic.Pool;
         Console.WriteLine(string.Create(c, $"level pieces pooled:         {pool.InUse} in use, {pool.FreeCount} free, {pool.Made} made in all"));
         return 0;
+    }
+
+    private static void Census(string what, IEnumerable<GameObject> gos)
+    {
+        int n = 0, objs = 0, comps = 0, behs = 0;
+        foreach (var go in gos)
+        {
+            n++;
+            objs += go.GetComponentsInChildren<Transform>(true).Count;
+            comps += go.GetComponentsInChildren<Component>(true).Count;
+            behs += go.GetComponentsInChildren<Behaviour>(true).Count;
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level holds {what,-10} {n} pieces, {objs} objects, {comps} components, {behs} behaviours"));
     }
 
     private static double Median(List<double> values)

@@ -36,7 +36,6 @@ internal sealed class SpriteTextures
             return false;
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[sprite] = (sprite.Version, texture);
@@ -48,12 +47,7 @@ internal sealed class SpriteTextures
         texture = default;
         if (sprite.Pixels is { } pixels)
         {
-            fixed (byte* p = pixels)
-            {
-                var image = new RlImage { Data = p, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
-
+            texture = Upload(pixels, sprite.Width, sprite.Height);
             return texture.Id != 0;
         }
 
@@ -66,7 +60,14 @@ internal sealed class SpriteTextures
                 return false;
             }
 
-            texture = Raylib.LoadTexture(path);
+            var image = Raylib.LoadImage(path);
+            if (image.Data != null && image.Width > 0 && image.Height > 0)
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                texture = Upload(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            }
+
+            Raylib.UnloadImage(image);
             if (texture.Id == 0)
             {
                 Log.Warning("sprite file could not be read: " + file);
@@ -79,5 +80,21 @@ internal sealed class SpriteTextures
         }
 
         return false;
+    }
+
+    // The texture with all its mipmap levels, made here rather than by the driver.
+    private static unsafe Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+        {
+            return default;
+        }
+
+        var chain = MipChain.Build(rgba, width, height);
+        fixed (byte* p = chain)
+        {
+            var image = new RlImage { Data = p, Width = width, Height = height, Mipmaps = MipChain.Levels(width, height), Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Raylib.LoadTextureFromImage(image);
+        }
     }
 }

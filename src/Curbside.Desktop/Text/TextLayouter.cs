@@ -20,15 +20,20 @@ internal sealed class TextLayout
 
 /// <summary>
 /// Breaks text into lines and places words: spaces and explicit newlines separate words, ideographs break
-/// on their own, a paragraph whose first strong word is Arabic runs right to left, and runs of words in
-/// the other direction keep their own order inside the line. Best fit shrinks the size until it fits.
+/// on their own. Directions follow the Unicode bidirectional algorithm (<see cref="Bidi"/>): a paragraph
+/// whose first strong letter is Arabic runs right to left, numbers and Latin words keep their own order
+/// inside it, and the punctuation around them goes where the algorithm puts it. Best fit shrinks the size
+/// until it fits.
 /// </summary>
 internal sealed class TextLayouter
 {
     private readonly WordShaper shaper;
     private readonly List<Token> tokens = new();
     private readonly List<Line> lines = new();
-    private readonly List<int> order = new();
+    private readonly List<Piece> pieces = new();
+    private readonly List<Item> items = new();
+    private char[] scratch = new char[64];
+    private byte[] levels = new byte[64];
 
     public TextLayouter(WordShaper shaper) => this.shaper = shaper;
 
@@ -103,9 +108,15 @@ internal sealed class TextLayouter
     private void Tokenize(string text, bool bold)
     {
         tokens.Clear();
+        pieces.Clear();
+        if (levels.Length < text.Length)
+        {
+            levels = new byte[Math.Max(text.Length, levels.Length * 2)];
+        }
+
+        Bidi.Resolve(text, levels);
         var spaces = 0;
         var newline = false;
-        var paragraphStart = 0;
         var i = 0;
         while (i < text.Length)
         {
@@ -114,11 +125,9 @@ internal sealed class TextLayouter
             {
                 if (newline || tokens.Count == 0)
                 {
-                    tokens.Add(new Token(null, 0, true, false));
+                    tokens.Add(new Token(pieces.Count, 0, 0, 0, true, 0));
                 }
 
-                EndParagraph(paragraphStart);
-                paragraphStart = tokens.Count;
                 newline = true;
                 spaces = 0;
                 i++;
@@ -152,7 +161,10 @@ internal sealed class TextLayouter
                 }
             }
 
-            tokens.Add(new Token(shaper.Get(text.AsSpan(i, j - i), bold), spaces, newline, false));
+            var first = pieces.Count;
+            var advance = AddPieces(text, i, j, bold);
+            var spaceLevel = i > 0 ? levels[i - 1] : levels[i];
+            tokens.Add(new Token(first, pieces.Count - first, advance, spaces, newline, spaceLevel));
             spaces = 0;
             newline = false;
             i = j;
@@ -160,29 +172,47 @@ internal sealed class TextLayouter
 
         if (newline)
         {
-            tokens.Add(new Token(null, 0, true, false));
+            tokens.Add(new Token(pieces.Count, 0, 0, 0, true, 0));
         }
-
-        EndParagraph(paragraphStart);
     }
 
-    // The first word with a direction of its own sets the paragraph's direction.
-    private void EndParagraph(int start)
+    // A word in pieces of one embedding level each, in logical order; the marks that steer the
+    // direction are left out of the shaped text. Returns the word's advance in ems.
+    private float AddPieces(string text, int start, int end, bool bold)
     {
-        var rtl = false;
-        for (var k = start; k < tokens.Count; k++)
+        var advance = 0f;
+        var i = start;
+        while (i < end)
         {
-            if (tokens[k].Word is { } w && w.Glyphs.Length > 0)
+            var level = levels[i];
+            var j = i;
+            var kept = 0;
+            if (scratch.Length < end - start)
             {
-                rtl = w.RightToLeft;
-                break;
+                scratch = new char[Math.Max(end - start, scratch.Length * 2)];
             }
+
+            while (j < end && levels[j] == level)
+            {
+                if (!Bidi.IsControl(text[j]))
+                {
+                    scratch[kept++] = text[j];
+                }
+
+                j++;
+            }
+
+            if (kept > 0)
+            {
+                var word = shaper.Get(scratch.AsSpan(0, kept), bold, (level & 1) == 1);
+                pieces.Add(new Piece(word, level));
+                advance += word.Advance;
+            }
+
+            i = j;
         }
 
-        for (var k = start; k < tokens.Count; k++)
-        {
-            tokens[k] = tokens[k] with { ParagraphRtl = rtl };
-        }
+        return advance;
     }
 
     private void BreakLines(float size, float maxWidth, bool bold)
@@ -194,7 +224,7 @@ internal sealed class TextLayouter
         for (var k = 0; k < tokens.Count; k++)
         {
             var t = tokens[k];
-            var w = (t.Word?.Advance ?? 0) * size;
+            var w = t.Advance * size;
             var gap = k > start ? t.Spaces * space : 0;
             if (t.NewLine && k > 0)
             {
@@ -253,68 +283,79 @@ internal sealed class TextLayouter
                 1 => rect.X + ((rect.Width - line.Width) / 2),
                 _ => rect.XMax - line.Width,
             };
-            VisualOrder(line);
-            for (var o = 0; o < order.Count; o++)
+            VisualOrder(line, space);
+            foreach (var item in items)
             {
-                var t = tokens[order[o]];
-                if (o > 0)
+                if (item.Piece < 0)
                 {
-                    // The gap between two neighbours belongs to whichever of them comes later in the text.
-                    var prev = order[o - 1];
-                    x += tokens[Math.Max(prev, order[o])].Spaces * space;
-                }
-
-                if (t.Word == null)
-                {
+                    x += item.Width;
                     continue;
                 }
 
-                foreach (var g in t.Word.Glyphs)
+                var word = pieces[item.Piece].Word;
+                foreach (var g in word.Glyphs)
                 {
                     into.Add(new PlacedGlyph(g.Font, g.Glyph, x + (g.X * size), baseline + (g.Y * size)));
                 }
 
-                x += t.Word.Advance * size;
+                x += word.Advance * size;
             }
         }
     }
 
-    private void VisualOrder(Line line)
+    // The line's pieces and the gaps between its words, reordered for display (rule L2): from the
+    // highest level down to the lowest odd one, every stretch at that level or above is reversed.
+    // Each piece is already shaped in its own direction, so only the order of pieces changes.
+    private void VisualOrder(Line line, float space)
     {
-        order.Clear();
-        if (line.Count == 0)
+        items.Clear();
+        for (var k = line.First; k < line.First + line.Count; k++)
         {
-            return;
-        }
-
-        var rtl = tokens[line.First].ParagraphRtl;
-        for (var k = 0; k < line.Count; k++)
-        {
-            order.Add(rtl ? line.First + line.Count - 1 - k : line.First + k);
-        }
-
-        // Reverse each stretch of words running against the paragraph.
-        var i = 0;
-        while (i < order.Count)
-        {
-            if (IsRtl(order[i]) == rtl)
+            var t = tokens[k];
+            if (k > line.First && t.Spaces > 0)
             {
-                i++;
-                continue;
+                items.Add(new Item(-1, t.Spaces * space, t.SpaceLevel));
             }
 
-            var j = i;
-            while (j + 1 < order.Count && IsRtl(order[j + 1]) != rtl)
+            for (var p = t.FirstPiece; p < t.FirstPiece + t.PieceCount; p++)
             {
-                j++;
+                items.Add(new Item(p, 0, pieces[p].Level));
             }
+        }
 
-            order.Reverse(i, j - i + 1);
-            i = j + 1;
+        var highest = 0;
+        var lowestOdd = int.MaxValue;
+        foreach (var item in items)
+        {
+            highest = Math.Max(highest, item.Level);
+            if ((item.Level & 1) == 1)
+            {
+                lowestOdd = Math.Min(lowestOdd, item.Level);
+            }
+        }
+
+        for (var level = highest; level >= lowestOdd && level > 0; level--)
+        {
+            var i = 0;
+            while (i < items.Count)
+            {
+                if (items[i].Level < level)
+                {
+                    i++;
+                    continue;
+                }
+
+                var j = i;
+                while (j + 1 < items.Count && items[j + 1].Level >= level)
+                {
+                    j++;
+                }
+
+                items.Reverse(i, j - i + 1);
+                i = j + 1;
+            }
         }
     }
-
-    private bool IsRtl(int token) => tokens[token].Word?.RightToLeft ?? tokens[token].ParagraphRtl;
 
     private static (int H, int V) Split(TextAnchor a) => a switch
     {
@@ -329,7 +370,13 @@ internal sealed class TextLayouter
         _ => (2, 2),
     };
 
-    private readonly record struct Token(ShapedWord? Word, int Spaces, bool NewLine, bool ParagraphRtl);
+    /// <summary>A word (its pieces) with the spaces before it; Advance in ems.</summary>
+    private readonly record struct Token(int FirstPiece, int PieceCount, float Advance, int Spaces, bool NewLine, byte SpaceLevel);
+
+    private readonly record struct Piece(ShapedWord Word, byte Level);
+
+    /// <summary>A piece to draw, or (Piece -1) a gap of Width canvas units.</summary>
+    private readonly record struct Item(int Piece, float Width, int Level);
 
     private readonly record struct Line(int First, int Count, float Width);
 }

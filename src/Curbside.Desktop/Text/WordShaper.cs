@@ -5,25 +5,30 @@ using HbBuffer = HarfBuzzSharp.Buffer;
 namespace Curbside.Desktop.Text;
 
 /// <summary>
-/// Shapes words with HarfBuzz, each once per weight. A word is split into runs by font (fallback per
-/// character); Arabic runs are shaped right to left so their letters join, digits stay left to right.
+/// Shapes words with HarfBuzz, each once per weight and direction. A word is split into runs by font
+/// (fallback per character). Left to itself the shaper shapes Arabic runs right to left so their letters
+/// join and keeps digits left to right; the layouter instead hands it pieces of one resolved bidi level
+/// and their direction, and a right-to-left piece is shaped right to left whatever its script, so its
+/// brackets come out mirrored.
 /// </summary>
 internal sealed class WordShaper
 {
     private readonly FontSet fonts;
     private readonly HbBuffer buffer = new();
-    private readonly Dictionary<string, ShapedWord> regular = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, ShapedWord> bold = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, ShapedWord>.AlternateLookup<ReadOnlySpan<char>> regularLookup;
-    private readonly Dictionary<string, ShapedWord>.AlternateLookup<ReadOnlySpan<char>> boldLookup;
+    // By weight (regular, bold) and direction (by script, left to right, right to left).
+    private readonly Dictionary<string, ShapedWord>[] cache = new Dictionary<string, ShapedWord>[6];
+    private readonly Dictionary<string, ShapedWord>.AlternateLookup<ReadOnlySpan<char>>[] lookups = new Dictionary<string, ShapedWord>.AlternateLookup<ReadOnlySpan<char>>[6];
     private readonly List<ShapedGlyph> glyphs = new();
     private readonly List<(int Start, int Length, int Face, bool Rtl)> runs = new();
 
     public WordShaper(FontSet fonts)
     {
         this.fonts = fonts;
-        regularLookup = regular.GetAlternateLookup<ReadOnlySpan<char>>();
-        boldLookup = bold.GetAlternateLookup<ReadOnlySpan<char>>();
+        for (var k = 0; k < cache.Length; k++)
+        {
+            cache[k] = new Dictionary<string, ShapedWord>(StringComparer.Ordinal);
+            lookups[k] = cache[k].GetAlternateLookup<ReadOnlySpan<char>>();
+        }
         SpaceRegular = fonts[FontSet.LatinRegular].AdvanceOf(' ');
         SpaceBold = fonts[FontSet.LatinBold].AdvanceOf(' ');
     }
@@ -34,23 +39,27 @@ internal sealed class WordShaper
 
     public FontSet Fonts => fonts;
 
-    public ShapedWord Get(ReadOnlySpan<char> word, bool isBold)
+    /// <summary>A word shaped by its scripts: Arabic right to left, the rest left to right.</summary>
+    public ShapedWord Get(ReadOnlySpan<char> word, bool isBold) => Get(word, isBold, null);
+
+    /// <summary>A piece of one direction (<paramref name="rightToLeft"/>), or by its scripts when null.</summary>
+    public ShapedWord Get(ReadOnlySpan<char> word, bool isBold, bool? rightToLeft)
     {
-        var lookup = isBold ? boldLookup : regularLookup;
-        if (lookup.TryGetValue(word, out var found))
+        var slot = (isBold ? 3 : 0) + (rightToLeft switch { null => 0, false => 1, true => 2 });
+        if (lookups[slot].TryGetValue(word, out var found))
         {
             return found;
         }
 
         var text = word.ToString();
-        var shaped = Shape(text, isBold);
-        (isBold ? bold : regular)[text] = shaped;
+        var shaped = Shape(text, isBold, rightToLeft);
+        cache[slot][text] = shaped;
         return shaped;
     }
 
-    private ShapedWord Shape(string text, bool isBold)
+    private ShapedWord Shape(string text, bool isBold, bool? direction)
     {
-        SplitRuns(text, isBold);
+        SplitRuns(text, isBold, direction);
         var rtlWord = false;
         foreach (var r in runs)
         {
@@ -70,7 +79,7 @@ internal sealed class WordShaper
         return new ShapedWord(glyphs.ToArray(), pen, rtlWord, text.Length > 0 && FontSet.BreaksAlone(first));
     }
 
-    private void SplitRuns(string text, bool isBold)
+    private void SplitRuns(string text, bool isBold, bool? direction)
     {
         runs.Clear();
         var i = 0;
@@ -92,7 +101,7 @@ internal sealed class WordShaper
                 face = runFace;
             }
 
-            var rtl = FontSet.IsArabic(c) && !isDigit ? true : (face == runFace && runRtl && !isDigit);
+            var rtl = direction ?? (FontSet.IsArabic(c) && !isDigit ? true : (face == runFace && runRtl && !isDigit));
             if (runFace < 0)
             {
                 runFace = face;

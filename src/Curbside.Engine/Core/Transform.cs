@@ -306,13 +306,13 @@ public class Transform : Component
         }
 
         var wasActive = GameObject.ActiveInHierarchy;
-        var worldPos = Position;
-        var worldRot = Rotation;
-        var worldScale = LossyScale;
+        var worldPos = worldPositionStays ? Position : default;
+        var worldRot = worldPositionStays ? Rotation : default;
+        var worldScale = worldPositionStays ? LossyScale : default;
 
         if (Parent != null)
         {
-            Parent.children.Remove(this);
+            World.RemoveFromEnd(Parent.children, this);
         }
         else
         {
@@ -351,7 +351,7 @@ public class Transform : Component
     {
         if (Parent != null)
         {
-            Parent.children.Remove(this);
+            World.RemoveFromEnd(Parent.children, this);
             Parent = null;
         }
         else

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Curbside.Engine;
 
 /// <summary>
@@ -156,15 +157,25 @@ public static class World
         }
     }
 
-    internal static void AddRoot(GameObject go)
+    // Only an object that has just lost its parent or was made without one comes here.
+    internal static void AddRoot(GameObject go) => Roots.Add(go);
+
+    // From the end: the root that goes is most often one that came lately (a piece parked and taken again).
+    internal static void RemoveRoot(GameObject go) => RemoveFromEnd(Roots, go);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void RemoveFromEnd<T>(List<T> list, T item)
+        where T : class
     {
-        if (!Roots.Contains(go))
+        for (var i = list.Count - 1; i >= 0; i--)
         {
-            Roots.Add(go);
+            if (ReferenceEquals(list[i], item))
+            {
+                list.RemoveAt(i);
+                return;
+            }
         }
     }
-
-    internal static void RemoveRoot(GameObject go) => Roots.Remove(go);
 
     internal static int RootIndex(GameObject go) => Roots.IndexOf(go);
 
@@ -315,6 +326,7 @@ public static class World
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void PropagateActive(GameObject go, bool active)
     {
         // A callback earlier in the walk may have switched this part of the tree off again.
@@ -361,8 +373,9 @@ public static class World
         var cend = ChildWalk.Count;
         for (var i = cstart; i < cend; i++)
         {
+            // A child switched off itself stays inactive either way: nothing under it is told anything.
             var child = ChildWalk[i];
-            if (child.Parent == go.Transform && !child.GameObject.IsDestroyed)
+            if (child.Parent == go.Transform && !child.GameObject.IsDestroyed && child.GameObject.ActiveSelf)
             {
                 PropagateActive(child.GameObject, active);
             }
@@ -584,6 +597,15 @@ public static class World
             }
 
             return null;
+        }
+
+        // A scene's holders are roots: they are found without walking the trees under the others.
+        foreach (var root in Roots)
+        {
+            if (root.ActiveSelf && root.Name == nameOrPath)
+            {
+                return root;
+            }
         }
 
         foreach (var root in Roots)

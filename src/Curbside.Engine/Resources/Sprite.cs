@@ -4,20 +4,27 @@ namespace Curbside.Engine;
 
 /// <summary>
 /// An image: either RGBA pixels made in code or a file the host decodes. <see cref="Border"/> gives the
-/// nine-slice margins in pixels (left, bottom, right, top).
+/// nine-slice margins in pixels (left, bottom, right, top). Pixels made in code may be made when they
+/// are first read (<see cref="Deferred"/>): a sprite loaded but never drawn costs nothing.
 /// </summary>
 public sealed class Sprite
 {
     private static int nextId;
+    private readonly byte[]? pixels;
+    private readonly Lazy<byte[]>? deferred;
 
-    private Sprite(string name, int width, int height, byte[]? pixels, string? file)
+    private Sprite(string name, int width, int height, byte[]? pixels, string? file, Func<byte[]>? make = null)
     {
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
         FilePath = file;
         Id = Interlocked.Increment(ref nextId);
+        if (make != null)
+        {
+            deferred = new Lazy<byte[]>(() => Checked(make(), width, height), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
     }
 
     public int Id { get; }
@@ -28,8 +35,11 @@ public sealed class Sprite
 
     public int Height { get; internal set; }
 
-    /// <summary>RGBA, row 0 at the top; null for a file-backed sprite.</summary>
-    public byte[]? Pixels { get; }
+    /// <summary>RGBA, row 0 at the top; null for a file-backed sprite. A deferred sprite makes them on the first read.</summary>
+    public byte[]? Pixels => pixels ?? deferred?.Value;
+
+    /// <summary>False while a deferred sprite's pixels are still to be made.</summary>
+    public bool HasPixelsMade => deferred == null || deferred.IsValueCreated;
 
     public string? FilePath { get; }
 
@@ -41,12 +51,16 @@ public sealed class Sprite
     public static Sprite FromPixels(string name, int width, int height, byte[] pixels, Vector4 border = default)
     {
         ArgumentNullException.ThrowIfNull(pixels);
-        if (pixels.Length != width * height * 4)
-        {
-            throw new ArgumentException("pixel buffer size does not match", nameof(pixels));
-        }
+        return new Sprite(name, width, height, Checked(pixels, width, height), null) { Border = border };
+    }
 
-        return new Sprite(name, width, height, pixels, null) { Border = border };
+    /// <summary>A sprite of a known size whose pixels <paramref name="make"/> makes when they are first read, once, on any thread.</summary>
+    public static Sprite Deferred(string name, int width, int height, Func<byte[]> make, Vector4 border = default)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        return new Sprite(name, width, height, null, null, make) { Border = border };
     }
 
     public static Sprite FromFile(string name, string file) => new(name, 0, 0, null, file);
@@ -54,6 +68,9 @@ public sealed class Sprite
     public void MarkChanged() => Version++;
 
     public override string ToString() => Name;
+
+    private static byte[] Checked(byte[] pixels, int width, int height) =>
+        pixels.Length == width * height * 4 ? pixels : throw new ArgumentException("pixel buffer size does not match", nameof(pixels));
 }
 
 /// <summary>Sprites looked up by name.</summary>

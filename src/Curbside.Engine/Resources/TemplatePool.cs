@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Curbside.Engine;
 
@@ -25,6 +26,11 @@ public sealed class TemplatePool
     private readonly Dictionary<string, Stack<GameObject>> free = new(StringComparer.Ordinal);
     private readonly Dictionary<GameObject, Record> records = new();
     private readonly List<IPooled> hooks = new();
+
+    // Given back during a rebuild and not yet switched off: a piece taken again before the rebuild ends
+    // never goes off and on, which would tell every component in its tree twice.
+    private readonly List<GameObject> stillOn = new();
+    private int rebuilding;
 
     /// <summary>Objects handed out and not given back.</summary>
     public int InUse { get; private set; }
@@ -100,6 +106,32 @@ public sealed class TemplatePool
         return made;
     }
 
+    /// <summary>
+    /// Starts a rebuild: what is given back until <see cref="EndRebuild"/> gets its hooks at once but stays
+    /// switched on, so a piece the rebuild takes again keeps its components running (no OnDisable and
+    /// OnEnable, its routines stopped). Nothing may draw or step a frame before the rebuild ends.
+    /// </summary>
+    public void BeginRebuild() => rebuilding++;
+
+    /// <summary>Ends a rebuild: every piece given back during it and not taken again is switched off.</summary>
+    public void EndRebuild()
+    {
+        if (rebuilding == 0 || --rebuilding > 0)
+        {
+            return;
+        }
+
+        foreach (var go in stillOn)
+        {
+            if (!go.IsDestroyed && records.TryGetValue(go, out var record) && record.InPool)
+            {
+                go.SetActive(false);
+            }
+        }
+
+        stillOn.Clear();
+    }
+
     /// <summary>Whether the pool made <paramref name="go"/> and has it out.</summary>
     public bool Owns(GameObject go) => records.TryGetValue(go, out var r) && !r.InPool;
 
@@ -126,7 +158,20 @@ public sealed class TemplatePool
         }
 
         CallHooks(record, go, taken: false);
-        go.SetActive(false);
+        if (rebuilding > 0)
+        {
+            // Switched off when the rebuild ends; its routines stop now, as switching off would stop them.
+            record.StopRoutines();
+            if (go.ActiveSelf)
+            {
+                stillOn.Add(go);
+            }
+        }
+        else
+        {
+            go.SetActive(false);
+        }
+
         record.InPool = true;
         InUse--;
         if (!free.TryGetValue(record.Path, out var stack))
@@ -140,6 +185,7 @@ public sealed class TemplatePool
 
     // The hooks of an object are found when it is first given back (parts added while it was first in
     // use are in by then) and kept with its record.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CallHooks(Record record, GameObject go, bool taken)
     {
         if (record.Hooks == null)
@@ -184,6 +230,7 @@ public sealed class TemplatePool
 
         free.Clear();
         records.Clear();
+        stillOn.Clear();
         InUse = 0;
     }
 
@@ -259,7 +306,20 @@ public sealed class TemplatePool
 
         public IPooled[]? Hooks { get; set; }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void StopRoutines()
+        {
+            foreach (var b in behaviours)
+            {
+                if (b.RunningRoutines > 0)
+                {
+                    Routines.StopAll(b);
+                }
+            }
+        }
+
         // Everything but the root's own activity, which Take sets last.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Restore()
         {
             for (var i = 0; i < objects.Length; i++)

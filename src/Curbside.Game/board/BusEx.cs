@@ -87,6 +87,8 @@ public sealed class BusEx : Behaviour, IPooled
     }
 
     /// <summary>Takes its record and seat state, its colour and its signs.</summary>
+    private readonly List<ModelTint> tints = new();
+
     public void Setup(GameLogic owner, BusState busState)
     {
         logic = owner;
@@ -109,7 +111,13 @@ public sealed class BusEx : Behaviour, IPooled
             seatOutlineMaterials[i]._OutlineColor = outline;
         }
 
-        BusModels.SetColors(GameObject, body, outline);
+        // The painted parts are part of the bus as built: found once, not by a walk of its tree per level.
+        if (tints.Count == 0)
+        {
+            GameObject.GetComponentsInChildren(tints, includeInactive: true);
+        }
+
+        ModelParts.ApplyTints(tints, body, body, outline);
         if (logic != null && LevelLook.IsKnownColor(color))
         {
             bodySprite = logic.SkinColorSprite[color];

@@ -30,6 +30,7 @@ public sealed partial class GameLogic
         }
 
         var started = Timings.Mark();
+        var compiled = Timings.JitMark();
         var idx = PlayerInfoCtrl.GetCurLevel();
         if (GeneratedLevels.IsGenerated(idx) && !GeneratedLevels.IsReady(idx))
         {
@@ -39,6 +40,7 @@ public sealed partial class GameLogic
             GeneratedLevels.Pending(idx)?.Wait(TimeSpan.FromSeconds(10));
         }
 
+        var section = Timings.Section("level file", started);
         ConfigCtrl.LoadLevelCfg(idx);
         GeneratedLevels.Prepare(idx + 1);
         if ((ConfigCtrl.levelCfg == null || GeneratedLevels.IsGenerated(idx)) && !GeneratedLevels.IsReady(idx) && idx >= ConfigCtrl.LevelCount && ConfigCtrl.LevelCount > 0)
@@ -50,8 +52,10 @@ public sealed partial class GameLogic
 
         unplayable = false;
         var level = AcceptedLevel(idx);
+        section = Timings.Section("level file", section);
         LevelServices.LevelEntered(idx + 1);
         PlaceCamera(level.cameraPreset);
+        section = Timings.Section("camera and services", section);
 
         var buses = level.busConfigs?.Length ?? 0;
         if (idx >= CupFromLevel && cupBusIndices.Count == 0)
@@ -62,12 +66,19 @@ public sealed partial class GameLogic
         model = BoardModel.Build(level, idx, idx >= CupFromLevel ? cupBusIndices : null);
         movesPlayed.Clear();
         collectFlagCount = 0;
+        section = Timings.Section("rule model", section);
         CreateBusQueue();
+        section = Timings.Section("buses", section);
         BuildBoard();
+        section = Timings.Section("cells and frame", section);
         Pump();
+        section = Timings.Section("passengers and seats", section);
         PrepareSpareRoles();
+        section = Timings.Section("spare passengers", section);
         AfterBuild(idx);
+        Timings.Section("dialogs", section);
         Timings.StartLevelMs = Timings.MillisecondsSince(started);
+        Timings.StartLevelJitMs = Timings.JitMillisecondsSince(compiled);
         if (unplayable)
         {
             LeaveUnplayableLevel();
@@ -105,8 +116,20 @@ public sealed partial class GameLogic
     public void RestartLevel()
     {
         heartTaken = false;
-        ClearLevel();
-        StartLevel();
+        Pool.BeginRebuild();
+        try
+        {
+            var mark = Timings.Mark();
+            ClearLevel();
+            Timings.Section("clear", mark);
+            StartLevel();
+        }
+        finally
+        {
+            var mark = Timings.Mark();
+            Pool.EndRebuild();
+            Timings.Section("end of rebuild", mark);
+        }
     }
 
     /// <summary>Builds the next level in the same scene and refreshes the HUD.</summary>
@@ -176,9 +199,11 @@ public sealed partial class GameLogic
     {
         var w = BusSpacing;
         busesById = new BusEx?[model!.Buses.Length];
+        var section = Timings.Mark();
         foreach (var state in model!.Buses)
         {
             var go = Pool.Take(busOrigin, null);
+            section = Timings.Section("buses: take", section);
             if (go == null)
             {
                 continue;
@@ -188,6 +213,7 @@ public sealed partial class GameLogic
             go.Transform.Position = new Vector3(w * (BusExList.Count + 1), 0, 3.5f);
             var bus = go.GetComponent<BusEx>() ?? go.AddComponent<BusEx>();
             bus.Setup(this, state);
+            section = Timings.Section("buses: set up", section);
             if (go.GetComponent<ColorSymbolMark>() == null)
             {
                 var symbol = go.AddComponent<ColorSymbolMark>();
@@ -199,7 +225,9 @@ public sealed partial class GameLogic
             busesById[state.Id] = bus;
         }
 
+        section = Timings.Section("buses: set up", section);
         BusMove(true);
+        Timings.Section("buses: queue", section);
     }
 
     private void BuildBoard()

@@ -412,7 +412,7 @@ public sealed partial class GameLogic
             return;
         }
 
-        var go = Pool.Take(MapNodeOrigin, WaitPos);
+        var go = Pool.Take(SeatNodeOrigin, WaitPos);
         if (go == null)
         {
             return;

@@ -10,6 +10,7 @@ public sealed partial class GameLogic
 {
     public const string RoleTemplate = "Prefab/RoleModel";
     public const string MapNodeTemplate = "Prefab/MapNode";
+    public const string SeatNodeTemplate = "Prefab/SeatNode";
     public const string MapDisableTemplate = "Prefab/MapDisable";
     public const string DisableNodeFolder = "Prefab/DisableNode/";
     public const string SkinFolder = "Prefab/Skin/";
@@ -18,6 +19,7 @@ public sealed partial class GameLogic
     public string roleOrigin = RoleTemplate;
     public string busOrigin = SkinFolder + "0";
     public string MapNodeOrigin = MapNodeTemplate;
+    public string SeatNodeOrigin = SeatNodeTemplate;
     public string MapNodeDisableOrigin = MapDisableTemplate;
     public readonly string[] DisableMapBaseResArray = new string[23];
 

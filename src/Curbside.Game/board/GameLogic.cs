@@ -89,6 +89,7 @@ public sealed partial class GameLogic : Behaviour
 
     protected override void Awake()
     {
+        BuildWarmUp.Start();
         if (Instance == null || Instance.IsDestroyed)
         {
             Instance = this;

@@ -151,6 +151,7 @@ public sealed class LevelHint : Behaviour
         // Hints in a custom level are free: it is played for nothing.
         if (hintsThisLevel > 0 && !CustomLevel.IsPlaying)
         {
+            Ledger.Show(LedgerKind.Price, ItemType.Coin, -GameConst.HintPrice, "hint");
             PlayerInfoCtrl.SetCoin(PlayerInfoCtrl.GetCoin() - GameConst.HintPrice);
         }
 

@@ -38,6 +38,10 @@ public sealed class NodeExample : Behaviour, IPooled
 
     private GameLogic? logic;
 
+    // The "TunnelCount" holder of the digits, and which tunnel parts (a bit per direction, then the counter) came from the pool.
+    private GameObject? counter;
+    private int pooledParts;
+
     // Wall-shape choice: 0 none pending, 1 first step due, 2 second step due; the frame the step waits after.
     private int shapeStep;
     private int shapeFrame;
@@ -52,12 +56,19 @@ public sealed class NodeExample : Behaviour, IPooled
         Lock = t.Find("Lock")?.GameObject;
         Disable = t.Find("Disable")?.GameObject;
         seatPad = t.Find("Seat")?.GameObject;
-        tunnelObjs[0] = t.Find("TunnelUp")?.GameObject;
-        tunnelObjs[1] = t.Find("TunnelRight")?.GameObject;
-        tunnelObjs[2] = t.Find("TunnelDown")?.GameObject;
-        tunnelObjs[3] = t.Find("TunnelLeft")?.GameObject;
-        tunnelLeftCount[0] = t.Find("TunnelCount/0")?.GameObject.GetComponent<SpriteRenderer>();
-        tunnelLeftCount[1] = t.Find("TunnelCount/1")?.GameObject.GetComponent<SpriteRenderer>();
+        for (var d = 0; d < tunnelObjs.Length; d++)
+        {
+            tunnelObjs[d] = t.Find("Tunnel" + Content.Models.BoardModels.DirectionNames[d])?.GameObject;
+        }
+
+        FindCounter(t.Find("TunnelCount"));
+    }
+
+    private void FindCounter(Transform? count)
+    {
+        counter = count?.GameObject;
+        tunnelLeftCount[0] = count?.Find("0")?.GameObject.GetComponent<SpriteRenderer>();
+        tunnelLeftCount[1] = count?.Find("1")?.GameObject.GetComponent<SpriteRenderer>();
     }
 
     public void Init(GameLogic owner, PathNode pathNode)
@@ -168,9 +179,8 @@ public sealed class NodeExample : Behaviour, IPooled
 
         if (NextColour == null)
         {
-            var holder = Transform.Find("TunnelCount") ?? Transform;
-            NextColour = Content.Models.ModelParts.Shape(holder, "NextColour", ShapeKind.Sphere, new Vector3(0.3f), Vector3.Zero, Color.White);
-            NextColour.OutlineWidth = 0.03f;
+            var holder = counter?.Transform ?? Transform;
+            NextColour = holder.FindComponent<ShapeRenderer>("NextColour") ?? NextColourShape(holder);
         }
 
         NextColour.Transform.LocalPosition = new Vector3(0, digitsAt.Y + 0.36f, digitsAt.Z);
@@ -254,6 +264,7 @@ public sealed class NodeExample : Behaviour, IPooled
     {
         GiveShape();
         HideCounter();
+        ShowTunnel(-1);
         node = null;
         tunnelExit = null;
         tunnelSource = null;
@@ -266,12 +277,87 @@ public sealed class NodeExample : Behaviour, IPooled
         logic = null;
     }
 
+    // A cell of a level holds the tunnel house and the counter only while it is a tunnel: they come from
+    // the level's pool (a cell built whole has all four houses and its counter, and shows one of them).
     private void ShowTunnel(int direction)
     {
+        var pool = logic?.Pool;
+        if (direction >= 0 && tunnelObjs[direction] == null && pool != null)
+        {
+            tunnelObjs[direction] = pool.Take(TunnelKeys[direction], Transform, TunnelBuilders[direction]);
+            pooledParts |= 1 << direction;
+        }
+
+        if (direction >= 0 && counter == null && pool != null)
+        {
+            FindCounter(pool.Take(CounterKey, Transform, CounterBuilder)?.Transform);
+            pooledParts |= CounterBit;
+        }
+
         for (var i = 0; i < 4; i++)
         {
+            if (i != direction && (pooledParts & (1 << i)) != 0)
+            {
+                GiveTunnelPart(ref tunnelObjs[i], 1 << i);
+            }
+
             Set(tunnelObjs[i], i == direction);
         }
+
+        if (direction < 0 && (pooledParts & CounterBit) != 0)
+        {
+            HideCounter();
+            GiveTunnelPart(ref counter, CounterBit);
+            FindCounter(null);
+            NextColour = null;
+            DropMoreDigits();
+        }
+    }
+
+    private void GiveTunnelPart(ref GameObject? part, int bit)
+    {
+        pooledParts &= ~bit;
+        if (part != null)
+        {
+            logic?.Pool.Give(part);
+            part = null;
+        }
+    }
+
+    // Digits past the tens are copies made for this cell's counter; they go with the counter they stand in.
+    private void DropMoreDigits()
+    {
+        foreach (var d in moreDigits)
+        {
+            Destroy(d.GameObject);
+        }
+
+        moreDigits.Clear();
+    }
+
+    private const int CounterBit = 1 << 4;
+    private const string CounterKey = "Cell/TunnelCount";
+    private static readonly string[] TunnelKeys = ["Cell/TunnelUp", "Cell/TunnelRight", "Cell/TunnelDown", "Cell/TunnelLeft"];
+    private static readonly Func<Transform, GameObject>[] TunnelBuilders =
+    [
+        static p => Content.Models.BoardModels.BuildTunnel(p, 0),
+        static p => Content.Models.BoardModels.BuildTunnel(p, 1),
+        static p => Content.Models.BoardModels.BuildTunnel(p, 2),
+        static p => Content.Models.BoardModels.BuildTunnel(p, 3),
+    ];
+
+    private static readonly Func<Transform, GameObject> CounterBuilder = static p =>
+    {
+        var count = Content.Models.BoardModels.BuildTunnelCount(p);
+        NextColourShape(count.Transform).GameObject.SetActive(false);
+        return count;
+    };
+
+    private static ShapeRenderer NextColourShape(Transform holder)
+    {
+        var ball = Content.Models.ModelParts.Shape(holder, "NextColour", ShapeKind.Sphere, new Vector3(0.3f), Vector3.Zero, Color.White);
+        ball.OutlineWidth = 0.03f;
+        return ball;
     }
 
     private static void Set(GameObject? go, bool on)

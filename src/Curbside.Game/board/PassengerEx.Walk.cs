@@ -10,6 +10,13 @@ public sealed partial class PassengerEx
     /// <summary>Forward lean of the model while it stands or walks.</summary>
     public const float Lean = 15f;
 
+    // The boarding's last steps: from where the walk ended, through this door.
+    private Vector3 stepInStart;
+    private DoorFrame stepInDoor;
+    private float boardingX;
+    private BusEx? boardingBus;
+    private float boardingScale = 1f;
+
     /// <summary>Way points become the world positions of the path's cells, start included.</summary>
     public void SetPath(List<PathNode>? path)
     {
@@ -25,7 +32,10 @@ public sealed partial class PassengerEx
         }
     }
 
-    /// <summary>Walks to the bus's boarding point; the door opens on the way and it boards at the end.</summary>
+    /// <summary>
+    /// Walks towards the bus's boarding point, up to the kerb in front of it; the door opens on the way,
+    /// and it steps in through the door at the end.
+    /// </summary>
     public void GoToBus(BusEx bus, bool seated, Vector3 boardingPoint)
     {
         fromSeat = seated;
@@ -34,8 +44,10 @@ public sealed partial class PassengerEx
             inWaitLine = false;
         }
 
-        boardPoint = boardingPoint;
-        wayPoints.Add(boardingPoint);
+        boardingBus = bus;
+        boardingX = boardingPoint.X - bus.Transform.Position.X;
+        boardPoint = BoardingSteps.WalkEnd(boardingPoint, GameLogic.boardScale);
+        wayPoints.Add(boardPoint);
         onBoardPoint = bus;
         onPathEnd = PathEnd.Board;
         leftCell = true;
@@ -224,6 +236,7 @@ public sealed partial class PassengerEx
                 Feel.BoardFeel.AtDoor(this);
                 SetSizeState(SizeBoarding, -1);
                 SetStanding();
+                StartStepIn();
                 boardLeft = BoardDelay;
                 break;
             case PathEnd.Seat:
@@ -235,6 +248,32 @@ public sealed partial class PassengerEx
                 inWaitLine = false;
                 logic?.OnPassengerBack(this);
                 break;
+        }
+    }
+
+    private void StartStepIn()
+    {
+        stepInStart = Transform.Position;
+        stepInDoor = boardingBus is { IsDestroyed: false } bus
+            ? BoardingSteps.DoorOf(bus.GameObject, boardingX)
+            : new DoorFrame(boardPoint.X, 0.45f, 0.36f, 1.3f, BoardingSteps.KerbFar + 0.4f);
+        boardingScale = 1f;
+
+        // Upright and facing the door while it steps in.
+        if (modelTran != null)
+        {
+            modelTran.LocalEulerAngles = Vector3.Zero;
+        }
+    }
+
+    // Part t of the boarding time: the feet on the way into the door, the size for the size look.
+    private void StepIn(float t)
+    {
+        var shown = BoardingSteps.At(t, stepInStart, stepInDoor, GameLogic.boardScale, out var feet, out boardingScale);
+        Transform.Position = feet;
+        if (!shown)
+        {
+            boardingScale = 0f;
         }
     }
 

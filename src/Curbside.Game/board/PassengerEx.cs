@@ -177,6 +177,8 @@ public sealed partial class PassengerEx : Behaviour, IPooled
         angerRunning = false;
         angerLeft = 0f;
         boardLeft = -1f;
+        boardingBus = null;
+        boardingScale = 1f;
         sizeAnimTime = 0f;
         goBackPending = false;
         goBackArmed = false;
@@ -306,14 +308,18 @@ public sealed partial class PassengerEx : Behaviour, IPooled
             goBackArmed = true;
         }
 
-        UpdateSizeLook(dt);
+        var boarded = false;
         if (boardLeft >= 0)
         {
             boardLeft -= dt;
-            if (boardLeft < 0)
-            {
-                logic?.OnPassengerBoarding(this);
-            }
+            StepIn(1f - (MathF.Max(boardLeft, 0f) / BoardDelay));
+            boarded = boardLeft < 0;
+        }
+
+        UpdateSizeLook(dt);
+        if (boarded)
+        {
+            logic?.OnPassengerBoarding(this);
         }
     }
 
@@ -382,7 +388,7 @@ public sealed partial class PassengerEx : Behaviour, IPooled
                 s = 1f - (0.75f * Math.Clamp(sizeAnimTime / SlideSeconds, 0f, 1f));
                 break;
             case SizeBoarding:
-                s = 1f - (0.7f * Math.Clamp(sizeAnimTime / BoardDelay, 0f, 1f));
+                s = boardingScale;
                 break;
             case SizePlaced:
                 var k = Math.Clamp(sizeAnimTime / 0.18f, 0f, 1f);

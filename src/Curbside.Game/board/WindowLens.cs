@@ -1,66 +1,124 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Curbside.Engine;
+using Curbside.Game.Views;
 
 namespace Curbside.Game.Board;
 
 /// <summary>
-/// Keeps a level's camera framing clear of the HUD in a window of any shape. A level's preset frames
-/// the board for the portrait reference canvas, leaving the HUD's room at the top and bottom; a low,
-/// wide window shows a shorter canvas, so the same HUD takes a larger share of the height. The lens
-/// widens the view and tips the camera so the framed content fills the same room between the bars.
-/// A portrait window keeps the preset as it is.
+/// Frames the level in the window it is shown in: the road with the bus at the stop and the one behind
+/// it, the seats and the whole board fill the screen between the HUD's top bar and its booster bar (and
+/// the level's tip over the bar, while it shows), in a window of any shape. The level's preset gives
+/// the camera's angle and field of view; the position is worked out here whenever the window, the bars
+/// or the level change, and the camera's transform is what taps are picked through.
 /// </summary>
 public sealed class WindowLens : Behaviour
 {
-    // The HUD's room the presets leave, in canvas units of the 1920-high reference. At the bottom a
-    // low window keeps the booster bar and the tip above it clear (a portrait window has that room to
-    // spare, as its board is framed by its width).
-    private const float BottomRoom = 480;
-    private static readonly float TopRoom = (1 - CameraFraming.Top) / 2 * 1920;
+    // A little air between the content and the bars, in canvas units, and at the window's sides in pixels.
+    private const float BarGap = 14;
+    private const float SideGap = 6;
 
+    private readonly List<Vector3> points = new(48);
     private float baseFov;
-    private float baseTilt;
-    private float shownHeight = -1;
+    private Quaternion baseRotation = Quaternion.Identity;
+    private Key shown;
+    private Transform? hudRoot;
+    private RectTransform? topBar;
+    private RectTransform? boosterBar;
+    private GameObject? tip;
 
+    /// <summary>Takes the level's field of view and the angle the camera was just given, and frames again.</summary>
     public void SetBase(float fov, float tilt)
     {
         baseFov = fov;
-        baseTilt = tilt;
-        shownHeight = -1;
+        var e = Transform.LocalEulerAngles;
+        baseRotation = Transform.QuaternionFromEuler(e with { X = tilt });
+        shown = default;
         Apply();
     }
 
     protected override void LateUpdate() => Apply();
 
-    /// <summary>The field of view and extra downward tilt (degrees) for a canvas of this height.</summary>
-    public static (float Fov, float Tilt) For(float fov, float canvasHeight)
+    /// <summary>
+    /// The free part of the screen between the HUD's bars, in normalised device coordinates; the last
+    /// one found while the HUD is away, the portrait reference's band before there was one.
+    /// </summary>
+    public ScreenArea FreeArea()
     {
-        if (canvasHeight <= 0 || canvasHeight >= 1920 - 0.5f)
+        FindHud();
+        if (topBar == null || boosterBar == null || Screen.Width <= 0 || Screen.Height <= 0)
         {
-            return (fov, 0);
+            return shown.Width == Screen.Width && shown.Height == Screen.Height && shown.Area.Height > 0 ? shown.Area : CameraFraming.PortraitArea;
         }
 
-        float b0 = CameraFraming.Bottom, t0 = CameraFraming.Top;
-        var b1 = -1 + (2 * BottomRoom / canvasHeight);
-        var t1 = 1 - (2 * TopRoom / canvasHeight);
-        var r = (t1 - b1) / (t0 - b0);
-        var half = MathF.Atan(MathF.Tan(fov * MathF.PI / 360f) / r);
-        var shift = ((t1 + b1) / 2) - ((t0 + b0) / 2 * r);
-        var tilt = MathF.Atan(shift * MathF.Tan(half));
-        return (half * 360f / MathF.PI, tilt * 180f / MathF.PI);
+        var top = BottomEdge(topBar) - BarGap;
+        var bottom = TopEdge(boosterBar);
+        if (tip is { ActiveInHierarchy: true } && tip.Rect is { } tipRect)
+        {
+            bottom = MathF.Max(bottom, TopEdge(tipRect));
+        }
+
+        bottom += BarGap;
+        var side = 1 - (2 * SideGap / Screen.Width);
+        return new ScreenArea(-side, side, ToNdcY(bottom), ToNdcY(top));
     }
 
     private void Apply()
     {
-        var height = Canvas.RootSize.Y;
-        if (MathF.Abs(height - shownHeight) < 0.5f || baseFov <= 0 || GameObject.GetComponent<Camera>() is not { } camera)
+        if (baseFov <= 0 || GameObject.GetComponent<Camera>() is not { } camera || GameLogic.Instance is not { Model: { } model } logic)
         {
             return;
         }
 
-        shownHeight = height;
-        var (fov, tilt) = For(baseFov, height);
-        camera.FieldOfView = fov;
-        var e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = e with { X = baseTilt + tilt };
+        var area = FreeArea();
+        var key = new Key(Screen.Width, Screen.Height, area, model.gridX, model.gridY, logic.BusSpacing);
+        if (key == shown)
+        {
+            return;
+        }
+
+        shown = key;
+        points.Clear();
+        CameraFraming.ContentPoints(model.gridX, model.gridY, logic.BusSpacing, points);
+        Transform.Rotation = baseRotation;
+        Transform.Position = CameraFraming.Fit(CollectionsMarshal.AsSpan(points), baseRotation, baseFov, camera.Aspect, area);
+        camera.FieldOfView = baseFov;
     }
+
+    // The HUD's parts, looked up once per HUD.
+    private void FindHud()
+    {
+        var root = GameSceneView.instance is { IsDestroyed: false } view ? view.Transform : null;
+        if (root == hudRoot && (root == null || topBar is { GameObject.IsDestroyed: false }))
+        {
+            return;
+        }
+
+        hudRoot = root;
+        topBar = root?.Find("Top")?.GameObject.Rect;
+        boosterBar = root?.Find("Bottom/BottomBg")?.GameObject.Rect;
+        tip = root?.Find("Bottom/SceneTip")?.GameObject;
+    }
+
+    private static float ToNdcY(float canvasY) => (2 * Canvas.CanvasToScreen(new Vector2(0, canvasY)).Y / Screen.Height) - 1;
+
+    private static float TopEdge(RectTransform rect) => Edge(rect, true);
+
+    private static float BottomEdge(RectTransform rect) => Edge(rect, false);
+
+    // The highest or lowest canvas y of a rectangle.
+    private static float Edge(RectTransform rect, bool top)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetCanvasCorners(corners);
+        var y = corners[0].Y;
+        for (var i = 1; i < 4; i++)
+        {
+            y = top ? MathF.Max(y, corners[i].Y) : MathF.Min(y, corners[i].Y);
+        }
+
+        return y;
+    }
+
+    private readonly record struct Key(int Width, int Height, ScreenArea Area, int GridX, int GridY, float Spacing);
 }

@@ -74,11 +74,13 @@ public sealed class GameStart : Behaviour
         // Only a missing key seeds a default: a player who spent everything keeps 0.
         if (!PlayerInfoCtrl.HasKey("ItemCount3"))
         {
+            Ledger.Show(LedgerKind.Grant, ItemType.Heart, GameConst.StartHearts, "new profile");
             PlayerInfoCtrl.SetHeart(GameConst.StartHearts);
         }
 
         if (!PlayerInfoCtrl.HasKey("ItemCount4"))
         {
+            Ledger.Show(LedgerKind.Grant, ItemType.Coin, GameConst.StartCoins, "new profile");
             PlayerInfoCtrl.SetCoin(GameConst.StartCoins);
         }
 

@@ -48,6 +48,7 @@ public static class EventHost
         OpenRewardView = static counts =>
         {
             var items = counts.Select(p => new Item(p.Key, p.Value)).ToList();
+            Ledger.ShowItems(LedgerKind.Reward, items, "received items");
             ItemCtrl.GrantItems(items);
             ShowReceivedItems(items);
         };
@@ -93,6 +94,7 @@ public static class EventHost
             return;
         }
 
+        Ledger.ShowItems(LedgerKind.Reward, items, "received items");
         ItemCtrl.GrantItems(items);
         ShowReceivedItems(items);
         RefreshTopInfo();

@@ -60,9 +60,12 @@ public sealed class RemoveAdsView : Behaviour
         if (!PlayerInfoCtrl.IsRemoveAllInAds())
         {
             PlayerInfoCtrl.AddCoin(BonusCoins);
-            PlayerInfoCtrl.AddItemCount(ItemType.Return, 1);
-            PlayerInfoCtrl.AddItemCount(ItemType.ExtraWait, 1);
-            PlayerInfoCtrl.AddItemCount(ItemType.DirBoard, 1);
+            Ledger.Show(LedgerKind.StorePurchase, ItemType.Coin, BonusCoins, "no-ads pack");
+            foreach (var booster in (ReadOnlySpan<ItemType>)[ItemType.Return, ItemType.ExtraWait, ItemType.DirBoard])
+            {
+                Ledger.Show(LedgerKind.StorePurchase, booster, 1, "no-ads pack");
+                PlayerInfoCtrl.AddItemCount(booster, 1);
+            }
             PlayerInfoCtrl.SetRemoveAllInAds();
         }
 

@@ -38,6 +38,7 @@ public sealed class ShortCanvasShift : Behaviour
 
         shownHeight = height;
         var lack = Math.Max(0, Canvas.ReferenceResolution.Y - height);
-        rect.AnchoredPosition = basePosition with { Y = basePosition.Y - (Edge * Share * lack / 2) };
+        // Only the height moves: the x stays as the view placed (or mirrored) it.
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = basePosition.Y - (Edge * Share * lack / 2) };
     }
 }

@@ -9,19 +9,22 @@ using Curbside.Game.Widgets;
 namespace Curbside.Game.Home;
 
 // The level map: eleven icons of the current block of levels, scrolled so the level to play stays in
-// place, and after a win the scroll from the level just won to the next one.
+// place, and after a win the scroll from the level just won to the next one. Places are worked out left
+// to right; a right-to-left map is mirrored, so its x is turned over and it scrolls the other way.
 public sealed partial class StartView
 {
     public const string IconPrefix = "LevelIconList/LevelIcon";
     public const string BossDifPrefix = "BossDif";
     public const string StartBtnDifPrefix = "StartBtnDif";
 
+    // The scroll's end in left-to-right units, so a language switch during the scroll cannot lose it.
     private Vector2 mapTarget;
     private bool mapScrolling;
 
     public bool IsMapScrolling => mapScrolling;
 
-    public Vector2 MapTarget => mapTarget;
+    /// <summary>Where the map's moving node ends its scroll, as it stands on screen.</summary>
+    public Vector2 MapTarget => mapTarget with { X = mapTarget.X * RightToLeft.Facing };
 
     public void RefreshLevelMap()
     {
@@ -44,7 +47,7 @@ public sealed partial class StartView
         var justWon = PlayerInfoCtrl.HasDoneOneLevel;
         if (node.Rect != null)
         {
-            node.Rect.AnchoredPosition = new Vector2(LevelMap.StartX(level, justWon), 0);
+            node.Rect.AnchoredPosition = new Vector2(LevelMap.StartX(level, justWon) * RightToLeft.Facing, 0);
         }
 
         if (!justWon)
@@ -151,14 +154,14 @@ public sealed partial class StartView
             return;
         }
 
-        var p = rt.AnchoredPosition;
-        p.X -= LevelMap.ScrollSpeed * dt;
-        if (p.X <= mapTarget.X)
+        var facing = RightToLeft.Facing;
+        var x = (rt.AnchoredPosition.X * facing) - (LevelMap.ScrollSpeed * dt);
+        if (x <= mapTarget.X)
         {
-            p = mapTarget;
+            x = mapTarget.X;
             mapScrolling = false;
         }
 
-        rt.AnchoredPosition = p;
+        rt.AnchoredPosition = new Vector2(x * facing, mapTarget.Y);
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class StartView : Behaviour
 
         if (Transform.Find(SkyBgPath)?.GameObject.Rect is { } sky)
         {
-            sky.AnchoredPosition = new Vector2(564, h);
+            sky.AnchoredPosition = sky.AnchoredPosition with { Y = h };
         }
     }
 

@@ -18,6 +18,7 @@ public static class AttemptHeart
         }
 
         taken = true;
+        Ledger.Show(LedgerKind.Hearts, ItemType.Heart, -1, "attempt");
         PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() - 1);
         PlayerInfoCtrl.SetHeartCounting(true, -1, null, false);
     }
@@ -32,6 +33,7 @@ public static class AttemptHeart
 
         taken = false;
         var before = PlayerInfoCtrl.GetHeart();
+        Ledger.Show(LedgerKind.Hearts, ItemType.Heart, 1, "level won");
         PlayerInfoCtrl.SetHeart(before + 1);
         if (before + 1 >= GameConst.MaxHeart)
         {

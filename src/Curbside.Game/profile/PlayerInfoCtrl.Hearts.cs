@@ -67,6 +67,7 @@ public sealed partial class PlayerInfoCtrl
     {
         seconds = GameConst.HeartRecoverSeconds;
         var hearts = GetHeart();
+        var held = hearts;
         if (hearts > GameConst.MaxHeart - 1)
         {
             return hearts;
@@ -84,6 +85,7 @@ public sealed partial class PlayerInfoCtrl
             hearts = GameConst.MaxHeart;
         }
 
+        Ledger.Show(LedgerKind.Hearts, ItemType.Heart, hearts - held, "hearts regained while closed");
         SetHeart(hearts);
         return hearts;
     }
@@ -106,6 +108,7 @@ public sealed partial class PlayerInfoCtrl
         if (heartLeftSecond == 0)
         {
             var hearts = GetHeart() + 1;
+            Ledger.Show(LedgerKind.Hearts, ItemType.Heart, 1, "heart regained");
             SetHeart(hearts);
             if (hearts > GameConst.MaxHeart - 1)
             {

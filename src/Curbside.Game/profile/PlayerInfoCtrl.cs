@@ -39,7 +39,6 @@ public sealed partial class PlayerInfoCtrl : Behaviour
         succTimes = 0;
         ResetHeartState();
         ResetInfinityState();
-        ItemCountChanged = null;
     }
 
     // ---- level and items ----
@@ -55,22 +54,31 @@ public sealed partial class PlayerInfoCtrl : Behaviour
     /// <summary>Owned count; a stored value outside the allowed range (an edited store) reads clamped.</summary>
     public static int GetItemCount(ItemType type) => Clamp(type, PlayerPrefs.GetInt(ItemKey(type), 0));
 
-    /// <summary>
-    /// Raised after every stored change of an item count with the item and what the stored value moved
-    /// by; every grant, price and reward passes here, so a count that moves without it was edited behind the game.
-    /// </summary>
-    public static event Action<ItemType, long>? ItemCountChanged;
-
-    /// <summary>Stores the count, never below 0 and, for hearts, never above the maximum.</summary>
+    /// <summary>Stores the count, never below 0 and, for hearts, never above the maximum; the change goes to the <see cref="Ledger"/>.</summary>
     public static void SetItemCount(ItemType type, int count)
     {
         var key = ItemKey(type);
         var before = PlayerPrefs.GetInt(key, 0);
         var after = Clamp(type, count);
         PlayerPrefs.SetInt(key, after);
+        if (after != before && type <= ItemType.Coin)
+        {
+            Ledger.Report((LedgerCount)type, (long)after - before);
+        }
+    }
+
+    /// <summary>Crystals won and not yet flown into the album, as stored (a negative, from an edited store, reads 0).</summary>
+    public static int GetPendingCrystals() => Math.Max(0, PlayerPrefs.GetInt(ProfileKeys.PendingCrystals, 0));
+
+    /// <summary>The one path that stores the pending crystals, never below 0; the change goes to the <see cref="Ledger"/>.</summary>
+    public static void SetPendingCrystals(int count)
+    {
+        var before = PlayerPrefs.GetInt(ProfileKeys.PendingCrystals, 0);
+        var after = Math.Max(0, count);
+        PlayerPrefs.SetInt(ProfileKeys.PendingCrystals, after);
         if (after != before)
         {
-            ItemCountChanged?.Invoke(type, (long)after - before);
+            Ledger.Report(LedgerCount.Crystal, (long)after - before);
         }
     }
 

@@ -10,6 +10,9 @@ internal static class ProfileKeys
 
     /// <summary>Followed by the <see cref="Config.ItemType"/> member name.</summary>
     public const string HasGetItem = "HasGetItem";
+
+    /// <summary>Crystals won and not yet applied to the album.</summary>
+    public const string PendingCrystals = "CollectPendingCrystals";
     public const string LatestTimeStamp = "LatestTimeStamp";
     public const string LatestLeftSecond = "LatestLeftSecond";
     public const string LatestInfinityStartTime = "LatestInfinityStartTime";

@@ -49,6 +49,7 @@ public static class SkinCtrl
             return false;
         }
 
+        Ledger.Show(LedgerKind.Price, ItemType.Coin, -price, "skin");
         PlayerInfoCtrl.SetCoin(coins - price);
         PlayerInfoCtrl.SetSkinIndexState(index, (int)LockState.IsUnlock);
         return true;

@@ -31,6 +31,24 @@ public sealed class BannerRoom : Behaviour
     /// <summary>How much the dialog is scaled down to fit the window (1 when it fits as built).</summary>
     public float FitScale { get; private set; } = 1;
 
+    /// <summary>A top part's height before the lift above the banner, once the room has seen it.</summary>
+    public float? BaseY(RectTransform part) => baseY.TryGetValue(part, out var y) ? y : null;
+
+    /// <summary>
+    /// Takes a top part's height again where another arrangement moved it (a wide window's), and
+    /// measures the dialog again.
+    /// </summary>
+    public void Rebase(RectTransform part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (part.Parent == Transform)
+        {
+            baseY[part] = part.AnchoredPosition.Y;
+        }
+
+        fitNeeded = -1;
+    }
+
     protected override void LateUpdate()
     {
         var banner = AdStage.Current?.BottomBannerHeight ?? 0;
@@ -86,7 +104,7 @@ public sealed class BannerRoom : Behaviour
                 baseY[part] = y;
             }
 
-            if (MathF.Abs(part.AnchorMin.Y - 0.5f) < 0.01f)
+            if (MathF.Abs(part.AnchorMin.Y - 0.5f) < 0.01f && part.GameObject.GetComponent<BeyondEdges>() == null)
             {
                 var scale = MathF.Max(restScale.GetValueOrDefault(part, 1f), MathF.Abs(part.LocalScale.Y));
                 restScale[part] = scale;
@@ -144,4 +162,12 @@ public sealed class BannerRoom : Behaviour
 
         return (below, above);
     }
+}
+
+/// <summary>
+/// Marks a decoration that may run past the window's edges (light rays behind a picture): the banner
+/// room leaves it out of the height a dialog needs.
+/// </summary>
+public sealed class BeyondEdges : Behaviour
+{
 }

@@ -105,6 +105,7 @@ public sealed class BuySkinTipView : Behaviour
         var price = skinIndex is >= 0 and < GameConst.SkinCount ? GameConst.SkinPrices[skinIndex] : int.MaxValue;
         if (PlayerInfoCtrl.GetCoin() >= price)
         {
+            Ledger.Show(LedgerKind.Price, ItemType.Coin, -price, "skin");
             PlayerInfoCtrl.SetCoin(PlayerInfoCtrl.GetCoin() - price);
             PlayerInfoCtrl.SetSkinIndexState(skinIndex, (int)LockState.IsUnlock);
             PlayerInfoCtrl.SetCurUseSkinIndex(skinIndex);

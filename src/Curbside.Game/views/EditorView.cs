@@ -353,6 +353,12 @@ public sealed class EditorView : Behaviour
 
     public void OnClickCopy()
     {
+        // A draft that is no level yet has no code: the message says why, as for Play.
+        if (Blocked())
+        {
+            return;
+        }
+
         Clipboard.SetText(LevelCode.Encode(Draft.ToLevel()));
         SetMessage(ConfigCtrl.GetStringByKey("editorCopied"));
     }

@@ -87,6 +87,7 @@ public abstract class FailViewBase<TSelf> : Behaviour
             return;
         }
 
+        Ledger.Show(LedgerKind.Price, ItemType.Coin, -continuePrice, "continue");
         PlayerInfoCtrl.SetCoin(coins - continuePrice);
         KeepPlaying();
     }

@@ -52,6 +52,7 @@ public sealed partial class FinishView
         }
 
         coinsGranted = true;
+        Ledger.Show(LedgerKind.Reward, ItemType.Coin, RewardCoins(multiplier), "level complete");
         PlayerInfoCtrl.SetCoin(PlayerInfoCtrl.GetCoin() + RewardCoins(multiplier));
         if (IsDestroyed)
         {

@@ -124,6 +124,7 @@ public sealed partial class FinishView : Behaviour
         PlayerInfoCtrl.SetCurLevel(levelIdx + 1);
         MsgSend.Send(MsgID.TallyLvSuccess, levelIdx + 1);
         CountTowardRating();
+        Ledger.ShowCrystals(LedgerKind.Reward, levelData?.crystal ?? 0, "level complete");
         EventLinks.AddCrystals(levelData?.crystal ?? 0);
         EventLinks.AddCollected(LevelEndLinks.CollectFlagCount());
     }

@@ -245,6 +245,7 @@ public sealed partial class GameSceneView : Behaviour
             if (acted)
             {
                 SetCount(t, Count(t) - 1);
+                Ledger.Show(LedgerKind.Booster, t, -1, "booster used");
                 PlayerInfoCtrl.SetItemCount(t, Count(t));
                 RefreshItemButton(t);
                 PlayerInfoCtrl.failTimes = 0;

@@ -246,6 +246,7 @@ public sealed class GetItemView : Behaviour
         }
 
         granted = true;
+        Ledger.ShowItems(LedgerKind.Reward, pending, "reward list");
         ItemCtrl.GrantItems(pending);
         LevelEndLinks.HomeRefreshTopInfo();
         PlayerInfoCtrl.CheckFunUnlockViews();

@@ -82,6 +82,7 @@ public sealed class ItemBuyView : Behaviour
             return;
         }
 
+        Ledger.Show(LedgerKind.Price, ItemType.Coin, -price, "booster bought");
         PlayerInfoCtrl.SetCoin(PlayerInfoCtrl.GetCoin() - price);
         Deliver();
     }
@@ -110,6 +111,7 @@ public sealed class ItemBuyView : Behaviour
     private void Deliver()
     {
         delivered = true;
+        Ledger.Show(LedgerKind.Reward, itemType, 1, "booster delivered");
         PlayerInfoCtrl.SetItemCount(itemType, PlayerInfoCtrl.GetItemCount(itemType) + 1);
         var bought = boughtCallback;
         boughtCallback = null;

@@ -106,6 +106,7 @@ public sealed class NotEnoughHeart : Behaviour
             return;
         }
 
+        Ledger.Show(LedgerKind.Price, ItemType.Coin, -GameConst.HeartPrice, "heart bought");
         PlayerInfoCtrl.SetCoin(coins - GameConst.HeartPrice);
         GiveHeart();
         ShowBalance();
@@ -141,6 +142,7 @@ public sealed class NotEnoughHeart : Behaviour
     private void GiveHeart()
     {
         bought = true;
+        Ledger.Show(LedgerKind.Hearts, ItemType.Heart, 1, "heart refill");
         PlayerInfoCtrl.SetHeart(PlayerInfoCtrl.GetHeart() + 1);
         LevelEndLinks.HomeHeartAdd();
     }

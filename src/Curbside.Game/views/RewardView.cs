@@ -117,6 +117,7 @@ public sealed class RewardView : Behaviour
         else
         {
             // No flight on this screen: the rewards are still the player's.
+            Ledger.ShowItems(LedgerKind.Reward, items, "reward list");
             ItemCtrl.GrantItems(items);
         }
 

@@ -64,6 +64,7 @@ public sealed class ShopViewCoinItem : Behaviour
 
     private static void Credit(int amount)
     {
+        Ledger.Show(LedgerKind.StorePurchase, ItemType.Coin, amount, "shop coins");
         PlayerInfoCtrl.AddCoin(amount);
         StartView.instance?.RefreshCoin();
     }

@@ -64,6 +64,7 @@ public sealed class ShopViewItem : Behaviour
 
         RechargeCtrl.GetRechargeCtrl().Recharge(RechargeType.DirectBuyItem, pack.PriceSlot, () =>
         {
+            Ledger.ShowItems(LedgerKind.StorePurchase, pack.ItemsList, "shop pack");
             RechargeCtrl.GrantShopItem(pack, false);
 
             // The counters on the top bar show what was just bought.

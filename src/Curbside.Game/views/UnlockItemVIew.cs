@@ -65,6 +65,7 @@ public sealed class UnlockItemVIew : Behaviour
 
         taken = true;
         AudioManager.PlaySound(AudioType.CommonClick);
+        Ledger.Show(LedgerKind.Reward, itemType, 1, "booster unlocked");
         PlayerInfoCtrl.SetItemCount(itemType, PlayerInfoCtrl.GetItemCount(itemType) + 1);
         PlayerInfoCtrl.SetHasGetItem(itemType);
         CloseView();

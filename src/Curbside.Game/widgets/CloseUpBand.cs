@@ -40,6 +40,13 @@ public sealed class CloseUpBand : Behaviour
 
     protected override void LateUpdate()
     {
+        // A wide arrangement places the card's parts itself; back in the tall one the band applies again.
+        if (GetComponent<WideLayout>() is { IsWide: true })
+        {
+            closed = null;
+            return;
+        }
+
         var hidden = band != null && !band.GameObject.ActiveSelf;
         if (hidden == closed)
         {

@@ -8,8 +8,8 @@ namespace Curbside.Game.Widgets;
 /// Right-to-left layouts for Arabic: a view's tree is mirrored once, as it opens (and again for open views
 /// when the language switches direction). Places, anchors and pivots swap sides, text alignment and
 /// horizontal fills follow, rows and list orders reverse; the glyphs themselves are not mirrored, so
-/// numbers and Latin words keep their order. Parts that lay themselves out (the scrolling level map, sprite
-/// digits) are left as they are.
+/// numbers and Latin words keep their order. Sprite digits keep their own layout; the scrolling level map
+/// mirrors like the rest and scrolls the other way (<see cref="Facing"/>).
 /// </summary>
 [ClassState]
 public static class RightToLeft
@@ -17,11 +17,14 @@ public static class RightToLeft
     /// <summary>Whether the current language reads right to left.</summary>
     public static bool Active { get; private set; }
 
+    /// <summary>
+    /// +1 left to right, -1 right to left: code that places parts of a view at run time in left-to-right
+    /// units multiplies their x by this, so a mirrored view stays mirrored.
+    /// </summary>
+    public static float Facing => Active ? -1f : 1f;
+
     /// <summary>Views mirrored for the current direction, so a view is never mirrored twice.</summary>
     private static readonly HashSet<GameObject> Mirrored = new(ReferenceEqualityComparer.Instance);
-
-    /// <summary>Names of parts that position themselves at run time and must keep their own layout.</summary>
-    private static readonly HashSet<string> SelfPlaced = new(StringComparer.Ordinal) { "MapMoveNode" };
 
     public static bool IsRightToLeft(int language) => language == (int)LanguageType.ARA;
 
@@ -85,7 +88,7 @@ public static class RightToLeft
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i);
-            if (SelfPlaced.Contains(child.GameObject.Name) || child.GameObject.GetComponent<SpriteText>() != null)
+            if (child.GameObject.GetComponent<SpriteText>() != null)
             {
                 continue;
             }
@@ -93,18 +96,29 @@ public static class RightToLeft
             MirrorNode(child);
             if (child.GameObject.GetComponent<FlipInRightToLeft>() != null)
             {
-                // A picture with a side (a switch with its knob) turns over; its texts turn back.
+                // A picture with a side (a switch with its knob, the bus) turns over as a whole, so parts
+                // placed inside it at run time stay mirrored; its texts turn back upright.
                 child.LocalScale = child.LocalScale with { X = -child.LocalScale.X };
-                for (var k = 0; k < child.ChildCount; k++)
-                {
-                    var text = child.GetChild(k);
-                    text.LocalScale = text.LocalScale with { X = -text.LocalScale.X };
-                }
-
+                TurnTextsBack(child);
                 continue;
             }
 
             MirrorChildren(child);
+        }
+    }
+
+    private static void TurnTextsBack(Transform parent)
+    {
+        for (var k = 0; k < parent.ChildCount; k++)
+        {
+            var part = parent.GetChild(k);
+            if (part.GameObject.GetComponent<Label>() != null || part.GameObject.GetComponent<SpriteText>() != null)
+            {
+                part.LocalScale = part.LocalScale with { X = -part.LocalScale.X };
+                continue;
+            }
+
+            TurnTextsBack(part);
         }
     }
 

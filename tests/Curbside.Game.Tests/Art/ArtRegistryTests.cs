@@ -16,7 +16,7 @@ public class ArtRegistryTests
         // Painted through the process-wide cache, so later tests that show these sprites find them ready.
         Parallel.ForEach(entries, e =>
         {
-            var s = ArtRegistry.Painted(e.Path, e.Paint);
+            var s = ArtRegistry.Painted(e.Path, e);
             var why = Check(s, e.Path);
             if (why != null)
             {
@@ -60,6 +60,30 @@ public class ArtRegistryTests
         Assert.Contains("Sprite/UI/coin", ArtRegistry.Paths);
         Assert.Contains("Sprite/NumFont/0", ArtRegistry.PathsUnder("Sprite/NumFont"));
         Assert.DoesNotContain("Sprite/NumFont/0", ArtRegistry.PathsUnder("Sprite"));
+    }
+
+    [Fact]
+    public void A_sized_entry_is_painted_once_when_first_drawn_and_a_failing_painter_leaves_it_clear()
+    {
+        HeadlessHost.Begin();
+        var painted = 0;
+        var entry = ArtEntry.Of("Test/dot", 8, 6, c =>
+        {
+            Interlocked.Increment(ref painted);
+            c.Fill(Content.Art.Painter.Shapes.Circle(4, 3, 3), Color.White);
+        });
+        var sprite = ArtRegistry.Painted("test:" + Guid.NewGuid(), entry);
+        Assert.Equal((8, 6, "dot", false), (sprite.Width, sprite.Height, sprite.Name, sprite.HasPixelsMade));
+        Assert.Equal(0, painted);
+
+        var reads = new byte[]?[8];
+        Parallel.For(0, reads.Length, i => reads[i] = sprite.Pixels);
+        Assert.Equal(1, painted);
+        Assert.All(reads, r => Assert.Same(reads[0], r));
+        Assert.Contains(reads[0]!, b => b != 0);
+
+        var broken = ArtRegistry.Painted("test:" + Guid.NewGuid(), ArtEntry.Of("Test/broken", 4, 4, _ => throw new InvalidOperationException("no paint")));
+        Assert.Equal(new byte[4 * 4 * 4], broken.Pixels);
     }
 
     /// <summary>Null when fine, else what is wrong.</summary>

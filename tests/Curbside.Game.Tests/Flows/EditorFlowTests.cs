@@ -109,7 +109,7 @@ public sealed class EditorFlowTests : IDisposable
         Assert.Equal(made, LevelCode.Encode(view.Draft.ToLevel()));
 
         Tap("CheckBtn");
-        Assert.True(game.Host.StepUntil(() => view.Verdict != null, 10), "no verdict");
+        Assert.True(game.StepUntilAnswered(() => view.Verdict != null), "no verdict");
         game.Host.Step(2);
         Assert.Equal("Winnable in 6 taps", FlowGame.TextOf(Editor + "/Message"));
         SolveResult verdict = view.Verdict!;
@@ -150,6 +150,22 @@ public sealed class EditorFlowTests : IDisposable
     }
 
     [Fact]
+    public void Copy_on_a_draft_that_is_no_level_yet_says_why_instead_of_throwing()
+    {
+        game.Launch(2, hearts: 4, coins: 100);
+        EditorView.Open();
+        game.Host.Step(2);
+        Clipboard.SetText("before");
+
+        // The editor starts on an empty grid with no buses.
+        Tap("CopyBtn");
+
+        Assert.Empty(game.Host.Errors);
+        Assert.Equal("before", Clipboard.GetText());
+        Assert.NotEqual(string.Empty, FlowGame.Find(Editor + "/Message")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
     public void The_winning_line_plays_step_by_step_to_an_empty_board_and_leaving_it_gives_back_the_draft()
     {
         game.Launch(2, hearts: 4, coins: 100);
@@ -161,7 +177,7 @@ public sealed class EditorFlowTests : IDisposable
         Assert.False(FlowGame.IsOpen(Editor + "/SolutionBtn"), "a solution to show before any check");
 
         Tap("CheckBtn");
-        Assert.True(game.Host.StepUntil(() => view.Verdict != null, 10), "no verdict");
+        Assert.True(game.StepUntilAnswered(() => view.Verdict != null), "no verdict");
         game.Host.Step(2);
         SolveResult verdict = view.Verdict!;
         Assert.True(verdict.Solvable);

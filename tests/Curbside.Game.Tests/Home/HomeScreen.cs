@@ -73,6 +73,9 @@ internal sealed class HomeScreen : IDisposable
     public StartView Open()
     {
         var go = Resources.Instantiate(StartViewTemplate.Path, GameObject.Find("Canvas")!.Transform)!;
+
+        // As the game opens it: mirrored before its first frame when the language reads right to left.
+        RightToLeft.Apply(go);
         Host.Step();
         View = go.GetComponent<StartView>()!;
         return View;

@@ -1,6 +1,8 @@
 using Curbside.Engine;
+using Curbside.Game.Config;
 using Curbside.Game.Home;
 using Curbside.Game.Profile;
+using Curbside.Game.Widgets;
 
 namespace Curbside.Game.Tests.Home;
 
@@ -109,5 +111,40 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal("StartBtnDif3", home.SpriteNameOf("Main/" + StartView.LevelBtnPath));
         Assert.All(Enumerable.Range(1, LevelMap.IconCount), n => Assert.True(IconShown(n)));
         Assert.Equal("34", home.SpriteTextOf(Icon(5) + "/Text"));
+    }
+
+    [Fact]
+    public void Right_to_left_the_map_is_mirrored_scrolls_the_other_way_and_keeps_its_digits_in_order()
+    {
+        var english = LookAfterAWin();
+        World.DestroyImmediate(home.View!.GameObject);
+        RightToLeft.SetLanguage((int)LanguageType.ARA);
+        var arabic = LookAfterAWin();
+
+        Assert.Equal(english.Places.Select(x => -x), arabic.Places, (a, b) => MathF.Abs(a - b) < 0.01f);
+        Assert.Equal((-english.MidScroll, -english.End), (arabic.MidScroll, arabic.End));
+        Assert.Equal((1, -1), (english.Facing, arabic.Facing));
+
+        // "11": the 1 of the tens stays on the left.
+        Assert.True(arabic.Digits[0] < arabic.Digits[1]);
+        Assert.Equal(english.Digits[1] - english.Digits[0], arabic.Digits[1] - arabic.Digits[0], 0.01f);
+        Assert.Empty(home.Host.Errors);
+    }
+
+    // Level index 7 just won: the map scrolls on to icon 4 (level 8). Places on the canvas of the stop to
+    // play, the tick of the stop behind it, the bus and its exhaust; the digits of icon 7 (level 11).
+    private (float[] Places, float MidScroll, float End, int Facing, float[] Digits) LookAfterAWin()
+    {
+        PlayerInfoCtrl.SetCurLevel(7);
+        PlayerInfoCtrl.HasDoneOneLevel = true;
+        home.Open();
+        home.Host.StepSeconds(0.3f);
+        var mid = MapX;
+        home.Host.StepSeconds(0.8f);
+        var car = (RectTransform)home.Find(StartView.OffsetPath + "/CarImg").Transform;
+        float X(string path) => ((RectTransform)home.Find(path).Transform).CanvasCenter.X;
+        var places = new[] { X(Icon(4)), X(Icon(3) + "/Passed"), car.CanvasCenter.X, X(StartView.OffsetPath + "/CarImg/weiqi") };
+        var digits = home.Find(Icon(7) + "/Text").GetComponent<SpriteText>()!.images.Select(i => i.Rect!.CanvasCenter.X).ToArray();
+        return (places, mid, MapX, Math.Sign(System.Numerics.Vector2.TransformNormal(System.Numerics.Vector2.UnitX, car.LocalToCanvas).X), digits);
     }
 }

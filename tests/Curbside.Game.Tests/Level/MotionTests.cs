@@ -17,7 +17,7 @@ public sealed class MotionTests
 
         var leftColumn = s.Logic.CellWorldPosition(s.Model.GetNode(0, 1)!);
         s.Tap(1, 2);
-        Assert.Equal(s.Logic.boardPos, p.wayPoints[^1]);
+        Assert.Equal(BoardingSteps.WalkEnd(s.Logic.boardPos, GameLogic.boardScale), p.wayPoints[^1]);
         Assert.Contains(leftColumn, p.wayPoints);
 
         // Sideways first, facing left; then along the board, with a yaw of at most about 1.6 degrees.

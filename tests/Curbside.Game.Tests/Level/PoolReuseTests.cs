@@ -63,6 +63,34 @@ public sealed class PoolReuseTests
         Assert.Equal(s.Logic.cupBusIndices.Order(), flagged.Order());
     }
 
+    // The next level is built on the pieces of a bigger one, half played: a tunnel where a plain cell
+    // was and a plain cell where the tunnel was, fewer cells, frame tiles, figures and buses. What the
+    // smaller level does not take again must go out of sight with the build.
+    [Fact]
+    public void The_next_level_built_on_a_bigger_level_s_pieces_looks_exactly_like_a_fresh_start()
+    {
+        var big = Board.TestLevels.Make(Rows, Buses);
+        var small = Board.TestLevels.Make(["1 . T<2,1", "2 . 1"], "1:3", "2:2");
+        string fresh;
+        using (var first = LevelScene.Open(1, [big, small]))
+        {
+            // The first figure out of the tunnel is given time to arrive: a build inside a frame and one
+            // between frames start its ride a frame apart.
+            first.Host.StepSeconds(2f);
+            fresh = Tree(first);
+        }
+
+        using var s = LevelScene.Open(0, [big, small]);
+        s.Tap(3, 0);
+        s.Tap(0, 1);
+        s.Host.StepSeconds(0.3f);
+        Curbside.Game.Profile.PlayerInfoCtrl.SetCurLevel(1);
+        s.Logic.NextLevel();
+        s.Host.StepSeconds(2f);
+
+        Assert.Equal(fresh, Tree(s));
+    }
+
     // Two figures leave and a blocked one is refused; the board is taken mid-motion.
     private static string PlayOpening(LevelScene s)
     {

@@ -16,7 +16,7 @@ public sealed class SoakTests
             SoakReport report = SoakRunner.Run(HeadlessHost.FindResources(), data, levels: 4, seed: 7, taps: 25);
             Assert.True(report.Passed, report.ToJson());
             Assert.Equal(4, report.Levels);
-            Assert.InRange(report.Steps, 4, 100);
+            Assert.InRange(report.Steps, 4, 4 * (25 + SoakRunner.HomeSteps + 1));
             Assert.StartsWith("{\"levels\": 4, \"steps\": ", report.ToJson(), StringComparison.Ordinal);
         }
         finally

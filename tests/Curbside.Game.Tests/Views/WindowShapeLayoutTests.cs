@@ -4,6 +4,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Config;
 using Curbside.Game.Services;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 
 namespace Curbside.Game.Tests.Views;
 
@@ -50,12 +51,55 @@ public sealed class WindowShapeLayoutTests
         Assert.True(faults.Count == 0, faults.Count + " layout faults at " + width + "x" + height + ":\n" + string.Join('\n', faults));
     }
 
-    // A wide window shows every view's type at least as large as a 540 x 960 window does. A dialog too
-    // tall for the window's height scales down to fit it, but never below what the whole portrait
-    // column drawn in that height showed. The same views are resized while open.
+    // A low window, with the banner a window of its width shows, opens every dialog at its full size:
+    // a tall dialog takes its wide arrangement instead of scaling down, its buttons and texts inside
+    // the window and off each other, in both reading directions.
+    [Theory]
+    [InlineData(1280, 720, LanguageType.ENG)]
+    [InlineData(800, 600, LanguageType.ENG)]
+    [InlineData(1280, 720, LanguageType.ARA)]
+    [InlineData(800, 600, LanguageType.ARA)]
+    public void Every_dialog_opens_at_full_size_in_a_low_window(int width, int height, LanguageType language)
+    {
+        var host = HeadlessHost.Begin();
+        GameEntry.Install();
+        (Screen.Width, Screen.Height) = (width, height);
+        Ui.Canvas(ViewManager.CanvasName, 0);
+        _ = new MsgDispatcher();
+        ConfigCtrl.SetLocalizationKeys((int)language);
+        var banner = AdStage.Get().AddBanner("Desktop", AdSize.AnchoredAdaptive((int)(width / (Screen.Dpi / 160f))), AdPosition.Bottom);
+        banner.SetVisible(true);
+        var faults = new List<string>();
+        foreach (var path in DialogPaths())
+        {
+            var view = ViewManager.OpenView(path);
+            if (view == null)
+            {
+                continue;
+            }
+
+            host.Step(90);
+            if (view.GetComponent<BannerRoom>() is { FitScale: < 0.999f } room)
+            {
+                faults.Add(path + " scaled to " + room.FitScale.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+            }
+
+            Check(view, path, faults, labels: true);
+            ViewManager.CloseView(view);
+            host.Step();
+        }
+
+        Assert.True(AdStage.Get().BottomBannerHeight > 0, "no banner on show");
+        Assert.True(faults.Count == 0, faults.Count + " faults at " + width + "x" + height + " in " + language + ":\n" + string.Join('\n', faults));
+    }
+
+    // A wide window shows every dialog's type at least as large as a 540 x 960 window does, as far as
+    // its canvas is drawn as large (a 800 x 600 window draws it smaller): no dialog shrinks its type
+    // below the canvas's. The same views are resized while open, so each arranges itself again.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
     public void Text_in_a_wide_window_is_as_large_as_in_a_phone_window(int width, int height)
     {
         var host = HeadlessHost.Begin();
@@ -65,9 +109,10 @@ public sealed class WindowShapeLayoutTests
         ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
         var faults = new List<string>();
         var checkedLabels = 0;
-        foreach (var path in Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
+        foreach (var path in DialogPaths())
         {
             (Screen.Width, Screen.Height) = (540, 960);
+            var phoneScale = Canvas.ScaleFactor;
             var view = ViewManager.OpenView(path);
             if (view == null)
             {
@@ -78,8 +123,7 @@ public sealed class WindowShapeLayoutTests
             var phone = LabelSizes(view);
             (Screen.Width, Screen.Height) = (width, height);
             host.Step(5);
-            var fitted = view.GetComponent<BannerRoom>() is { FitScale: < 1 };
-            var share = fitted ? MathF.Min(1, MathF.Min(width / 1080f, height / 1920f) / 0.5f) : 1;
+            var share = MathF.Min(1, Canvas.ScaleFactor / phoneScale);
             foreach (var (label, px) in LabelSizes(view))
             {
                 checkedLabels++;
@@ -97,6 +141,95 @@ public sealed class WindowShapeLayoutTests
         Assert.True(faults.Count == 0, faults.Count + " labels smaller at " + width + "x" + height + ":\n" + string.Join('\n', faults));
     }
 
+    // A dialog made wide and then tall again, or opened in a low window and then made tall, stands as
+    // one opened tall: each part the wide arrangement moved is back at its place and size, in both
+    // reading directions, with a banner lifting the parts it would cover.
+    [Theory]
+    [InlineData(LanguageType.ENG)]
+    [InlineData(LanguageType.ARA)]
+    public void A_dialog_made_tall_again_stands_as_one_opened_tall(LanguageType language)
+    {
+        var host = HeadlessHost.Begin();
+        GameEntry.Install();
+        Ui.Canvas(ViewManager.CanvasName, 0);
+        _ = new MsgDispatcher();
+        ConfigCtrl.SetLocalizationKeys((int)language);
+        AdStage.Get().AddBanner("Desktop", AdSize.AnchoredAdaptive(900), AdPosition.Bottom).SetVisible(true);
+        var faults = new List<string>();
+        var arranged = 0;
+        foreach (var path in DialogPaths())
+        {
+            // Opened tall, made wide and tall again; then opened wide and made tall.
+            (Screen.Width, Screen.Height) = (540, 960);
+            var view = ViewManager.OpenView(path);
+            if (view == null)
+            {
+                continue;
+            }
+
+            host.Step(90);
+            var tall = Places(view, view.GetComponentsInChildren<RectTransform>(includeInactive: true));
+            for (var round = 0; round < 2; round++)
+            {
+                (Screen.Width, Screen.Height) = (1280, 720);
+                host.Step(round == 0 ? 3 : 90);
+                var wide = view.GetComponent<WideLayout>() is { IsWide: true };
+                arranged += wide && round == 1 ? 1 : 0;
+                (Screen.Width, Screen.Height) = (540, 960);
+                host.Step(3);
+
+                foreach (var (name, place) in Places(view, view.GetComponent<WideLayout>()?.Parts ?? []))
+                {
+                    if (!tall.TryGetValue(name, out var was) || Vector4.Distance(was, place) > 1)
+                    {
+                        faults.Add(path + (round == 0 ? " made wide and tall again " : " opened wide and made tall ") + name + ": " + place + ", opened tall " + was);
+                    }
+                }
+
+                ViewManager.CloseView(view);
+                host.Step();
+                (Screen.Width, Screen.Height) = (1280, 720);
+                view = ViewManager.OpenView(path)!;
+            }
+
+            ViewManager.CloseView(view);
+            host.Step();
+        }
+
+        Assert.True(arranged >= 10, "only " + arranged + " dialogs took a wide arrangement");
+        Assert.True(faults.Count == 0, faults.Count + " parts out of place:\n" + string.Join('\n', faults));
+    }
+
+    // The places and sizes of a view's parts, by their paths.
+    private static Dictionary<string, Vector4> Places(GameObject view, IEnumerable<RectTransform> parts)
+    {
+        var places = new Dictionary<string, Vector4>(StringComparer.Ordinal);
+        foreach (var part in parts)
+        {
+            places[Path(part, view.Transform)] = new Vector4(part.AnchoredPosition, part.SizeDelta.X, part.SizeDelta.Y);
+        }
+
+        return places;
+    }
+
+    private static string Path(Transform part, Transform view)
+    {
+        var names = new List<string>();
+        for (var p = part; p != null && p != view; p = p.Parent)
+        {
+            names.Add(p.GameObject.Name);
+        }
+
+        names.Reverse();
+        return string.Join('/', names);
+    }
+
+    // Every dialog template: not the home screen, nor the level editor (a tool for level makers laid out
+    // for a tall window), nor the stand-ins other tests register.
+    private static List<string> DialogPaths() =>
+        Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal) && !p.StartsWith("UI/Test/", StringComparison.Ordinal) && p != EditorView.Path && p != GameStart.StartViewPath)
+            .Order(StringComparer.Ordinal).ToList();
+
     // Each shown label's type height in window pixels.
     private static Dictionary<Label, float> LabelSizes(GameObject view)
     {
@@ -113,11 +246,17 @@ public sealed class WindowShapeLayoutTests
         return sizes;
     }
 
-    private static int Check(GameObject view, string path, List<string> faults)
+    // Buttons (and with labels, texts) inside the window, no button on another, no text on another.
+    private static int Check(GameObject view, string path, List<string> faults, bool labels = false)
     {
         var half = Canvas.RootSize / 2;
         // Rows of a scrolling list leave its viewport by design; the list itself is what must fit.
-        var buttons = view.GetComponentsInChildren<Button>().Where(static b => b.GameObject.ActiveInHierarchy && b.Rect != null && !Scrolls(b.Transform)).ToList();
+        var buttons = view.GetComponentsInChildren<Button>().Where(static b => b.GameObject.ActiveInHierarchy && b.Rect != null && !Scrolls(b.Transform)).Cast<Component>().ToList();
+        if (labels)
+        {
+            buttons.AddRange(view.GetComponentsInChildren<Label>().Where(static l => l.GameObject.ActiveInHierarchy && l.Rect != null && !string.IsNullOrWhiteSpace(l.Text) && !Scrolls(l.Transform)));
+        }
+
         var boxes = buttons.Select(static b => Box(b.Rect!)).ToList();
         for (var i = 0; i < buttons.Count; i++)
         {
@@ -129,7 +268,7 @@ public sealed class WindowShapeLayoutTests
 
             for (var j = i + 1; j < buttons.Count; j++)
             {
-                if (Related(buttons[i].Transform, buttons[j].Transform))
+                if (Related(buttons[i].Transform, buttons[j].Transform) || buttons[i].GetType() != buttons[j].GetType())
                 {
                     continue;
                 }
@@ -192,7 +331,7 @@ public sealed class WindowShapeLayoutTests
         return (min, max);
     }
 
-    private static string Name(Button b)
+    private static string Name(Component b)
     {
         var parts = new List<string>();
         for (var p = b.Transform; p != null && p.GameObject.Name != ViewManager.CanvasName; p = p.Parent)

@@ -266,13 +266,14 @@ public static class ReplayRunner
     /// <summary>The open view drawn on top, the HUD aside; null when none is open.</summary>
     public static GameObject? TopDialog()
     {
-        // The HUD and the toast layer above everything are no dialogs: nothing answers them.
+        // The HUD, the toast layer above everything and the layer of flying rewards are no dialogs: nothing answers them.
         GameObject? hud = GameSceneView.viewObj;
         GameObject? toasts = TopLayerView.viewObj;
+        GameObject? flights = GetItemView.viewObj;
         Canvas? top = null;
         foreach (Canvas c in ViewManager.viewCanvases)
         {
-            if (c.IsDestroyed || c.GameObject == hud || c.GameObject == toasts || !c.GameObject.ActiveInHierarchy)
+            if (c.IsDestroyed || c.GameObject == hud || c.GameObject == toasts || c.GameObject == flights || !c.GameObject.ActiveInHierarchy)
             {
                 continue;
             }

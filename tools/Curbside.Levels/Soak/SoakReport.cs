@@ -12,12 +12,21 @@ public sealed class SoakReport(int seed)
 
     public long Steps { get; set; }
 
-    /// <summary>Levels won, levels that failed at least once, levels that built no board: printed beside the JSON.</summary>
+    /// <summary>Levels won, levels that failed at least once, levels that never started: printed beside the JSON.</summary>
     public int Won { get; set; }
 
     public int Failed { get; set; }
 
     public int NotStarted { get; set; }
+
+    /// <summary>Sessions that ended out of hearts, the player waiting for them to grow.</summary>
+    public int OutOfHearts { get; set; }
+
+    /// <summary>Count changes matched to an amount a flow showed, by what showed them.</summary>
+    public IReadOnlyDictionary<string, int> Matched { get; set; } = new Dictionary<string, int>();
+
+    /// <summary>Coin and crystal amounts paid as a view was answered and found among its texts.</summary>
+    public int FoundOnView { get; set; }
 
     /// <summary>What each kind of step did (a tap's outcome, a booster, a button), counted.</summary>
     public SortedDictionary<string, int> Actions { get; } = new(StringComparer.Ordinal);

@@ -236,8 +236,8 @@ public sealed class FigureMotion : Behaviour, IPooled
             new AnimationClip(
                 HopClip,
                 PassengerEx.BoardDelay,
-                new AnimTrack(m, AnimProperty.LocalPosition, K(0, 0, 0, 0), K(0.08f, 0, 0.55f, 0.15f), K(PassengerEx.BoardDelay, 0, 0.3f, 0.35f)) { Ease = Ease.OutQuad },
-                new AnimTrack(m, AnimProperty.Scale, K(0, 1.15f, 0.85f, 1.15f), K(0.08f, 0.9f, 1.15f, 0.9f), K(PassengerEx.BoardDelay, 1, 1, 1))),
+                new AnimTrack(m, AnimProperty.LocalPosition, K(0, 0, 0, 0), K(PassengerEx.BoardDelay, 0, 0, 0)),
+                new AnimTrack(m, AnimProperty.Scale, K(0, 1, 0.88f, 1), K(0.08f, 0.94f, 1, 0.94f), K(PassengerEx.BoardDelay, 1, 1, 1)) { Ease = Ease.OutQuad }),
             new AnimationClip(
                 SwayClip,
                 1.6f,

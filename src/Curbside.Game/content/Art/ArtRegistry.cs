@@ -27,9 +27,8 @@ public static class ArtRegistry
         entries = Collect();
         foreach (var entry in entries)
         {
-            var paint = entry.Paint;
-            var key = entry.Path;
-            Resources.RegisterSprite(entry.Path, () => Painted(key, paint));
+            var e = entry;
+            Resources.RegisterSprite(entry.Path, () => Painted(e.Path, e));
         }
 
         Resources.RegisterAtlas(UiAtlas.Path, UiAtlas.Build);
@@ -51,7 +50,39 @@ public static class ArtRegistry
     /// <summary>Forgets the entry list so the next use reads the album table of the current resources again.</summary>
     public static void ResetStatics() => entries = null;
 
-    internal static Sprite Painted(string key, Func<Sprite> paint) => PaintedSprites.GetOrAdd(key, k => ArtCache.TryRead(k) ?? PaintAndKeep(k, paint));
+    /// <summary>
+    /// The sprite of an entry under a cache key: read back from the art cache or painted (and kept), at once
+    /// for an entry of unknown size, else when its pixels are first read (drawn).
+    /// </summary>
+    internal static Sprite Painted(string key, ArtEntry entry) => PaintedSprites.GetOrAdd(key, k =>
+        entry.Width > 0 && entry.Height > 0
+            ? Sprite.Deferred(ArtEntry.NameOf(entry.Path), entry.Width, entry.Height, () => PixelsOf(k, entry), entry.Border)
+            : ArtCache.TryRead(k) ?? PaintAndKeep(k, entry.Paint));
+
+    private static byte[] PixelsOf(string key, ArtEntry entry)
+    {
+        if (ArtCache.TryRead(key) is { Pixels: { } kept } cached && cached.Width == entry.Width && cached.Height == entry.Height)
+        {
+            return kept;
+        }
+
+        try
+        {
+            if (PaintAndKeep(key, entry.Paint) is { Pixels: { } painted } sprite && sprite.Width == entry.Width && sprite.Height == entry.Height)
+            {
+                return painted;
+            }
+
+            Log.Error("art: " + entry.Path + " painted at another size than its canvas");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Drawn from the renderer, where nothing else would catch it: the sprite stays clear instead.
+            Log.Exception(e);
+        }
+
+        return new byte[entry.Width * entry.Height * 4];
+    }
 
     private static Sprite PaintAndKeep(string key, Func<Sprite> paint)
     {

@@ -32,6 +32,25 @@ public static class BoardModels
     /// </summary>
     public static GameObject BuildCell(Transform? parent, string name = "MapNode")
     {
+        var root = BuildCellBase(parent, name);
+        var t = root.Transform;
+        BuildSeatPad(t).SetActive(false);
+        BuildLock(t).SetActive(false);
+        for (var d = 0; d < 4; d++)
+        {
+            BuildTunnel(t, d).SetActive(false);
+        }
+
+        BuildTunnelCount(t);
+        return root;
+    }
+
+    /// <summary>
+    /// The parts every board cell shows: "Ground", "normal", "extra" (off) and "Disable" (off). A level's
+    /// cells get the seat, lock, tunnel and counter parts of <see cref="BuildCell"/> only where they need them.
+    /// </summary>
+    public static GameObject BuildCellBase(Transform? parent, string name = "MapNode")
+    {
         var root = new GameObject(name, parent);
         var t = root.Transform;
         BuildGround(t);
@@ -41,18 +60,26 @@ public static class BoardModels
         ModelParts.Shape(extra.Transform, "PlusH", ShapeKind.RoundedBox, new Vector3(0.4f, 0.04f, 0.11f), new Vector3(0, 0.01f, 0), plus, 0.04f);
         ModelParts.Shape(extra.Transform, "PlusV", ShapeKind.RoundedBox, new Vector3(0.11f, 0.04f, 0.4f), new Vector3(0, 0.01f, 0), plus, 0.04f);
         extra.SetActive(false);
-        BuildSeatPad(t).SetActive(false);
-        BuildLock(t).SetActive(false);
         BuildBlockedBase(t).SetActive(false);
-        for (var d = 0; d < 4; d++)
-        {
-            BuildTunnel(t, d).SetActive(false);
-        }
+        return root;
+    }
 
-        var count = ModelParts.Node(t, "TunnelCount");
+    /// <summary>A waiting seat: the cell base with "Seat" and "Lock" (both off).</summary>
+    public static GameObject BuildSeatCell(Transform? parent, string name = "MapNode")
+    {
+        var root = BuildCellBase(parent, name);
+        BuildSeatPad(root.Transform).SetActive(false);
+        BuildLock(root.Transform).SetActive(false);
+        return root;
+    }
+
+    /// <summary>"TunnelCount": the units digit "0" and the tens digit "1" of a tunnel's counter, both off.</summary>
+    public static GameObject BuildTunnelCount(Transform parent)
+    {
+        var count = ModelParts.Node(parent, "TunnelCount");
         ModelParts.DigitSlot(count.Transform, "0", new Vector3(0, TunnelDigitHeight, GameConst.TunnelDigitDepths[0]), 0.32f).GameObject.SetActive(false);
         ModelParts.DigitSlot(count.Transform, "1", new Vector3(-0.12f, TunnelDigitHeight, GameConst.TunnelDigitDepths[0]), 0.32f, 1).GameObject.SetActive(false);
-        return root;
+        return count;
     }
 
     /// <summary>A frame tile around the board: "Ground" and the "Disable" holder with "Disable/Base".</summary>

@@ -93,7 +93,15 @@ public static class ModelParts
         ArgumentNullException.ThrowIfNull(root);
         Tints.Clear();
         root.GetComponentsInChildren(Tints, includeInactive: true);
-        foreach (var tint in Tints)
+        ApplyTints(Tints, paint, figure, outline);
+        Tints.Clear();
+    }
+
+    /// <summary>Paints tinted parts found earlier (a model painted often keeps its list instead of walking its tree).</summary>
+    public static void ApplyTints(List<ModelTint> tints, Color paint, Color figure, Color outline)
+    {
+        ArgumentNullException.ThrowIfNull(tints);
+        foreach (var tint in tints)
         {
             var isFigure = tint.Role == TintRole.Figure;
             if ((!isFigure && tint.Role != TintRole.Paint) || tint.GetComponent<ShapeRenderer>() is not { } shape)
@@ -108,8 +116,6 @@ public static class ModelParts
                 shape.OutlineColor = outline;
             }
         }
-
-        Tints.Clear();
     }
 
     /// <summary>Sets every tinted part of a model to a colour (figures also get the outline).</summary>

@@ -5,7 +5,7 @@ using Curbside.Game.Content.Models;
 
 namespace Curbside.Game.Content.Templates;
 
-/// <summary>The templates of the board: passenger, cell or seat, frame tile, the 23 wall pieces and the tutorial hand.</summary>
+/// <summary>The templates of the board: passenger, cell, seat, frame tile, the 23 wall pieces and the tutorial hand.</summary>
 public static class BoardTemplates
 {
     public static void Register()
@@ -13,9 +13,15 @@ public static class BoardTemplates
         Resources.RegisterTemplate(GameLogic.RoleTemplate, BuildRole);
         Resources.RegisterTemplate(GameLogic.MapNodeTemplate, static parent =>
         {
-            var cell = BoardModels.BuildCell(parent);
+            var cell = BoardModels.BuildCellBase(parent);
             cell.AddComponent<NodeExample>();
             return cell;
+        });
+        Resources.RegisterTemplate(GameLogic.SeatNodeTemplate, static parent =>
+        {
+            var seat = BoardModels.BuildSeatCell(parent);
+            seat.AddComponent<NodeExample>();
+            return seat;
         });
         Resources.RegisterTemplate(GameLogic.MapDisableTemplate, static parent =>
         {

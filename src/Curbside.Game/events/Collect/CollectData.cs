@@ -14,7 +14,7 @@ namespace Curbside.Game.Events;
 public static class CollectData
 {
     /// <summary>Crystals earned and not yet applied to the album.</summary>
-    public const string PendingKey = "CollectPendingCrystals";
+    public const string PendingKey = ProfileKeys.PendingCrystals;
 
     /// <summary>1 once the album's last picture has been revealed.</summary>
     public const string LastNewShownKey = "CollectMainHasOpenLastestNew";
@@ -83,6 +83,23 @@ public static class CollectData
     }
 
     /// <summary>
+    /// The crystals the next <see cref="ApplyPending"/> moves into the album, as its bar shows them filling
+    /// the picture: all that are pending, or what the picture still needs when they would overfill it.
+    /// With no picture left to fill, all are used up.
+    /// </summary>
+    public static int CrystalsToApply()
+    {
+        var pic = GetCurPicture();
+        if (pic == null)
+        {
+            return pendingCrystals;
+        }
+
+        var sum = (long)(int)progress + pendingCrystals;
+        return sum < pic.Condition || !HasNextPicture() ? pendingCrystals : (int)Math.Min(pendingCrystals, pic.Condition - (long)(int)progress);
+    }
+
+    /// <summary>
     /// Applies the pending crystals. Below the picture's need they are stored as its progress; a picture
     /// they fill counts as one to reveal, and the move to the next picture with the surplus is stored at
     /// once (the widget's animation still shows the full picture first).
@@ -140,12 +157,13 @@ public static class CollectData
     internal static void Store(int picture, int value) =>
         PlayerInfoCtrl.SetCollectedInfo(picture.ToString(CultureInfo.InvariantCulture) + "-" + value.ToString(CultureInfo.InvariantCulture));
 
-    private static void LoadPending() => pendingCrystals = Math.Max(0, PlayerPrefs.GetInt(PendingKey, 0));
+    private static void LoadPending() => pendingCrystals = PlayerInfoCtrl.GetPendingCrystals();
 
+    // Through the profile, which stores it under PendingKey and reports the change.
     private static void SetPending(int count)
     {
         pendingCrystals = count;
-        PlayerPrefs.SetInt(PendingKey, count);
+        PlayerInfoCtrl.SetPendingCrystals(count);
     }
 
     internal static void ResetStatics()

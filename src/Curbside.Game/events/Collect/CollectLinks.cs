@@ -48,6 +48,7 @@ public static class CollectLinks
         OpenRewardView = static (rewards, closed) =>
         {
             Log.Info("reward list not available yet: rewards granted at once");
+            Ledger.ShowItems(LedgerKind.Reward, rewards, "album reward");
             ItemCtrl.GrantItems(rewards.Select(kv => new Config.Item(kv.Key, kv.Value)));
             closed?.Invoke();
         };

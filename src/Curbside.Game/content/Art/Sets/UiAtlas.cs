@@ -106,9 +106,8 @@ internal static class UiAtlas
         var atlas = new SpriteAtlas();
         foreach (var entry in Entries())
         {
-            var paint = entry.Paint;
-            var key = "atlas:" + entry.Path;
-            atlas.Add(entry.Path, () => ArtRegistry.Painted(key, paint));
+            var e = entry;
+            atlas.Add(entry.Path, () => ArtRegistry.Painted("atlas:" + e.Path, e));
         }
 
         return atlas;

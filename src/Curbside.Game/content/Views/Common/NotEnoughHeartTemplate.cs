@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 
 namespace Curbside.Game.Content.Views.Common;
 
@@ -35,6 +36,11 @@ internal static class NotEnoughHeartTemplate
 
         ViewKit.CloseButton(open, "CloseBtn", new Vector2(395, 545));
         ViewKit.CoinInfo(open, new Vector2(0, 830));
+
+        // In a low window the coin counter stands beside the card instead of over the window's top.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1700;
+        wide.Place("OpenAnim/CoinInfo", -675, 500);
         root.AddComponent<NotEnoughHeart>();
         return root;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Curbside.Engine;
 using Curbside.Game.Events;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.Events.EventKit;
 
 namespace Curbside.Game.Content.Views.Events;
@@ -45,6 +46,22 @@ internal static class DirectGiftTemplate
 
         var buy = Button(open.Transform, "BuyBtn", 0, -560, 440, 160, "Green", view.OnClickBuy);
         Caption(buy.Transform, "BtnText", null, 60);
+
+        // Beside a low window: the gift, its badge and the description on the left, the pack, its page
+        // and the price on the right.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1720;
+        wide.Size("AnimOpen", 1700, 1000).Reshape("AnimOpen/Bg", 1640, 860)
+            .Place("AnimOpen/Bg/Glow", -450, 130).Place("AnimOpen/Bg/GiftIcon", -450, 130)
+            .Place("AnimOpen/Bg/DescText", -450, -130).Size("AnimOpen/Bg/DescText", 640, 200)
+            .Place("AnimOpen/TitleBg", 0, 410).Place("AnimOpen/CloseBtn", 790, 360)
+            .Place("AnimOpen/PriceOffInfo", -640, 250)
+            .Place("AnimOpen/GiftIndexBg", 370, -290).Place("AnimOpen/BuyBtn", 370, -470);
+        for (var p = 1; p <= DirectGiftData.PackCount; p++)
+        {
+            wide.Place("AnimOpen/Gift" + p.ToString(CultureInfo.InvariantCulture), 370, -10);
+        }
+
         return root;
     }
 

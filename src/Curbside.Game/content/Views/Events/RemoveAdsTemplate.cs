@@ -1,6 +1,7 @@
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Events;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.Events.EventKit;
 
 namespace Curbside.Game.Content.Views.Events;
@@ -35,6 +36,11 @@ internal static class RemoveAdsTemplate
 
         var buy = Button(open.Transform, "BuyBtn", 0, -470, 440, 160, "Green", view.OnClickBuyBtn);
         Caption(buy.Transform, "Price", null, 60);
+
+        // In a low window the opening part is no taller than the card and its button.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1000;
+        wide.Size("AnimOpen", 880, 1110);
         return root;
     }
 }

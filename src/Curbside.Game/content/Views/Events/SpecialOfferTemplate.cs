@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Events;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.Events.EventKit;
 using State = Curbside.Game.Events.SpecialOfferViewItem.ItemState;
 
@@ -37,6 +38,20 @@ internal static class SpecialOfferTemplate
         layout.FitHeight = true;
         layout.Glide = 1400;
         Row(content);
+
+        // Beside a low window: the texts under a gift in a left column, the packs on the right.
+        var picture = Node(bg.Transform, "Picture", 0, 0, 300, 300);
+        Shape(picture.Transform, "Glow", 0, 0, 300, 300, "#FFE7A8", 150, "#FFF6D8");
+        Icon(picture.Transform, "Gift", 0, 0, 250, "gift");
+        picture.SetActive(false);
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1800;
+        wide.Size("Shop", 1780, 1150).Place("Shop", 0, -10)
+            .Reshape("Shop/Bg", 1760, 1090)
+            .Show("Shop/Bg/Picture").Place("Shop/Bg/Picture", -455, 230)
+            .Place("Shop/Bg/DescText", -455, -20).Size("Shop/Bg/DescText", 640, 170)
+            .Place("Shop/Bg/TimeBg", -455, -190)
+            .Place("Shop/Grid", 400, -50).Size("Shop/Grid", 940, 930);
         return root;
     }
 

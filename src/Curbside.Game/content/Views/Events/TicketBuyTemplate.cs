@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Events;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.Events.EventKit;
 
 namespace Curbside.Game.Content.Views.Events;
@@ -32,6 +33,14 @@ internal static class TicketBuyTemplate
 
         var buy = Button(open.Transform, "BuyBtn", 0, -560, 440, 160, "Green", view.OnClickBuyBtn);
         Caption(buy.Transform, "BtnText", null, 60);
+
+        // Beside a low window: the ticket and what VIP brings on the left, the rewards and the price on the right.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1700;
+        wide.Size("AnimOpen", 1700, 900).Reshape("AnimOpen/Bg", 1640, 780).Place("AnimOpen/Bg", 0, 0)
+            .Place("AnimOpen/Bg/Glow", -450, 110).Place("AnimOpen/Bg/TicketIcon", -450, 110)
+            .Place("AnimOpen/Bg/DescText", -450, -110).Size("AnimOpen/Bg/DescText", 640, 160)
+            .Place("AnimOpen/MidBg", 370, 30).Place("AnimOpen/BuyBtn", 370, -340);
         return root;
     }
 }

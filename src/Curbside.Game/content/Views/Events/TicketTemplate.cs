@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Events;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.Events.EventKit;
 
 namespace Curbside.Game.Content.Views.Events;
@@ -54,6 +55,17 @@ internal static class TicketTemplate
 
         var unlock = Button(root.Transform, "UnlockBtn", 0, -840, 520, 150, "Purple", view.OnClickUnlockBtn);
         Caption(unlock.Transform, "BtnText", "unlockVip", 54);
+
+        // Beside a low window: the pass's texts, level and unlock button on the left, the levels on the right.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1800;
+        wide.Size("AnimOpen", 1780, 1150).Place("AnimOpen", 0, -10)
+            .Reshape("AnimOpen/Bg", 1760, 1090)
+            .Place("ActInfo", -480, 120).Size("ActInfo/DescText", 660, 130)
+            .Place("ActInfo/TicketIcon", -250, -70).Place("ActInfo/LevelText", -250, -72)
+            .Place("UnlockBtn", -480, -300)
+            .Place("Heads", 380, 380)
+            .Place("Grid", 380, -120).Size("Grid", 920, 840);
         return root;
     }
 

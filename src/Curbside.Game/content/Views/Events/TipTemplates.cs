@@ -1,6 +1,7 @@
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Events;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.Events.EventKit;
 
 namespace Curbside.Game.Content.Views.Events;
@@ -38,6 +39,19 @@ internal static class TipTemplates
 
         var ok = Button(open.Transform, "OkBtn", 0, -height / 2f - 40, 380, 150, "Green", view.OnClickClose);
         Caption(ok.Transform, "BtnText", "ok");
+
+        // Beside a low window: the picture over the OK button on the left, the rules on the right.
+        var wide = root.AddComponent<WideLayout>();
+        var low = 160 + rules.Length * 170;
+        wide.Width = 1480;
+        wide.Size("AnimOpen", 1460, low + 200).Reshape("AnimOpen/Bg", 1440, low)
+            .Place("AnimOpen/Bg/Icon", -390, (low / 2f) - 250).Size("AnimOpen/Bg/Icon", 260, 260)
+            .Place("AnimOpen/OkBtn", -390, (-low / 2f) + 140);
+        for (var i = 0; i < rules.Length; i++)
+        {
+            wide.Place("AnimOpen/Bg/Rule" + (i + 1), 280, (low / 2f) - 175 - (i * 170));
+        }
+
         return root;
     }
 }

@@ -54,9 +54,8 @@ internal static class HomeArt
     // Painted when first shown, through the shared art cache.
     private static void AddPainted(SpriteAtlas atlas, ArtEntry entry)
     {
-        var paint = entry.Paint;
         var key = "home:" + entry.Path;
-        atlas.Add(entry.Path, () => ArtRegistry.Painted(key, paint));
+        atlas.Add(entry.Path, () => ArtRegistry.Painted(key, entry));
     }
 
     /// <summary>The font of the map's level numbers.</summary>

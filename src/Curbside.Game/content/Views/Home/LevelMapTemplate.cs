@@ -91,6 +91,9 @@ internal static class LevelMapTemplate
     {
         var scale = Node(map, "ScaleRate", new Vector2(-168, RoadY + 67), new Vector2(10, 10));
         scale.AddComponent<ScaleRate>();
+
+        // Right to left the bus faces the other way and drives the mirrored road.
+        scale.AddComponent<FlipInRightToLeft>();
         scale.Transform.LocalScale = new Vector3(BusScale, BusScale, 1);
         var offset = Node(scale.Transform, "Offset", new Vector2(152, -209), new Vector2(10, 10));
         BusPicture(offset.Transform, "CarImg");

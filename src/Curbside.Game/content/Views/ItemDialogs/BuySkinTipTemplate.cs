@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.DialogKit;
 
 namespace Curbside.Game.Content.Views;
@@ -36,6 +37,14 @@ internal static class BuySkinTipTemplate
         no.AddComponent<TouchBlocker>();
         no.AddComponent<Button>().AddListener(view.OnClickClose);
         Keyed(no.Transform, "BtnText", "noThanks", Vector2.Zero, new Vector2(420, 90), 44, Color.White, ButtonOutline);
+
+        // In a low window a shorter card, the coin counter beside it and the way out just under it.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1650;
+        wide.Size("OpenAnim", 1000, 1060).Reshape("OpenAnim/Bg", 900, 860).Place("OpenAnim/Bg", 0, 0)
+            .Place("OpenAnim/SkinBg", 0, 70).Size("OpenAnim/SkinBg", 760, 320).Place("OpenAnim/Bg/SkinName", 0, -150)
+            .Place("OpenAnim/BuyBtn", 0, -320).Place("OpenAnim/NoBtn", 0, -480)
+            .Place("OpenAnim/CoinInfo", -640, 380);
         return root;
     }
 }

@@ -37,6 +37,11 @@ internal static class ItemBuyTemplate
         video.AddListener(view.OnClickVideo);
         Icon(video.Transform, "VideoIcon", new Vector2(-112, 8), new Vector2(96, 96), UiFolder + "video");
         Caption(video.Transform, "BtnText", LangKeys.Free, 56, new Vector2(48, 0), 220);
+
+        // In a low window the coin counter sits just over the card.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1000;
+        wide.Size("OpenAnim", 880, 1080).Place("OpenAnim/CoinInfo", 0, 510);
         return root;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Content.Views.Common;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 
 namespace Curbside.Game.Content.Views.LevelEnd;
 
@@ -32,6 +33,9 @@ internal static class FailTemplates
         ViewKit.Caption(giveUp.Transform, "Text", "giveUp", 52);
 
         ViewKit.CoinInfo(open.Transform, new Vector2(0, 830));
+
+        // In a low window a shorter card, centred, with the coin counter beside it.
+        LowCard(root, "OpenAnim/bg").Place("OpenAnim/bg/LeftBtn", -200, -215).Place("OpenAnim/bg/RightBtn", 200, -215);
         root.AddComponent<FailView>();
         return root;
     }
@@ -57,8 +61,16 @@ internal static class FailTemplates
         ViewKit.Caption(giveUp.Transform, "Text", "giveUp", 52);
 
         ViewKit.CoinInfo(open.Transform, new Vector2(0, 830));
+        LowCard(root, "OpenAnim/bg");
         root.AddComponent<BombFailView>();
         return root;
+    }
+
+    private static WideLayout LowCard(GameObject root, string card)
+    {
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1700;
+        return wide.Reshape(card, 920, 1080).Place(card, 0, 0).Place("OpenAnim/CoinInfo", -685, 480);
     }
 
     private static void VideoButton(Transform parent, string name, Vector2 position, Vector2 size)

@@ -43,9 +43,28 @@ internal static class FinishTemplate
 
         // A level without pieces toward a passenger kind leaves no empty band under the title.
         root.AddComponent<CloseUpBand>().Setup("PiecesBg", 150, "Bg", "Stars", "TitleBg");
+        Wide(root);
         Open(root);
         root.AddComponent<FinishView>();
         return root;
+    }
+
+    // Beside a low window: a wider, lower card with the pieces over the rewards on the left, the
+    // multiplier and the two ways on on the right (each column closing up round a part it lacks), the
+    // coin counter beside the stars.
+    private static void Wide(GameObject root)
+    {
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1600;
+        wide.Place("Stars", 0, 420).Place("TitleBg", 0, 260)
+            .Place("Bg", 0, -65).Size("Bg", 1560, 660)
+            .Column(-390, -100, 40, "PiecesBg", "Mid")
+            .Column(390, -100, 30, "RateBg", "ContinueAnim", "ContinueBtn")
+            .Place("CoinInfo", -600, 420).Place("CoinFlyTarget", -740, 424);
+        for (var i = 0; i < FinishView.CoinCount; i++)
+        {
+            wide.Place("FlyCoin" + i.ToString(CultureInfo.InvariantCulture), 450, -110);
+        }
     }
 
     private static void Stars(Transform t)

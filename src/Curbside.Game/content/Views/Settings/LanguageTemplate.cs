@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.DialogKit;
 
 namespace Curbside.Game.Content.Views;
@@ -8,7 +9,10 @@ namespace Curbside.Game.Content.Views;
 /// <summary>The language list: a card with a two-column grid of language rows, one of them marked.</summary>
 internal static class LanguageTemplate
 {
-    public static readonly Vector2 RowSize = new(380, 112);
+    public static readonly Vector2 RowSize = new(380, 124);
+
+    /// <summary>The size every language's name is set at.</summary>
+    public const float NameSize = 42;
 
     public static GameObject Build(Transform? parent)
     {
@@ -42,7 +46,18 @@ internal static class LanguageTemplate
         on.SetActive(false);
         toggle.Checkmark = on;
         toggle.Group = group;
-        Text(item.Transform, "Text", new Vector2(-30, 6), new Vector2(280, 80), 42, Ink).GameObject.AddComponent<Widgets.TextSet>();
+
+        // Every name at one size: a long one ("Bahasa Indonesia") takes two lines instead of shrinking.
+        var name = Text(item.Transform, "Text", new Vector2(-30, 6), new Vector2(280, 108), NameSize, Ink);
+        name.Wrap = true;
+        name.LineSpacing = 0.82f;
+        name.MinFontSize = NameSize;
+        name.GameObject.AddComponent<Widgets.TextSet>();
+
+        // In a low window a card a little shorter, its list with it.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1000;
+        wide.Reshape("Bg", 900, 1000).Size("Grid", 800, 820);
         return root;
     }
 }
@@ -50,7 +65,7 @@ internal static class LanguageTemplate
 /// <summary>Places the language rows two to a line, top down, and sizes the content to them.</summary>
 internal static class LanguageGrid
 {
-    private const float Gap = 24;
+    private const float Gap = 18;
 
     public static void Arrange(Transform content, int count)
     {

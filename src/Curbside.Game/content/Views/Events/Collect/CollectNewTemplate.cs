@@ -1,6 +1,8 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Events;
+using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 using static Curbside.Game.Content.Views.DialogKit;
 
 namespace Curbside.Game.Content.Views;
@@ -42,6 +44,17 @@ internal static class CollectNewTemplate
         Caption(button.Transform, "Text", "continue", 62);
         button.AddListener(view.OnClickClose);
         PopIn(button.GameObject);
+
+        // Beside a low window: the picture on the left, its ribbon and the button on the right.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1800;
+        foreach (var part in new[] { "Rays", "Glow", "Frame", CollectNewView.ImagePath })
+        {
+            wide.Place(part, -300, 0);
+        }
+
+        wide.Place("TitleBg", 520, 140).Place("TitleText", 520, 152).Place(CollectNewView.CloseBtnPath, 520, -120)
+            .Place("Star0", -700, 350).Place("Star1", 120, 260).Place("Star2", -730, -330).Place("Star3", 100, -420);
         return root;
     }
 
@@ -49,6 +62,7 @@ internal static class CollectNewTemplate
     private static void Rays(Transform parent, Vector2 position)
     {
         var rays = Ui.Node(parent, "Rays", position, new Vector2(10, 10));
+        rays.AddComponent<BeyondEdges>();
         for (var i = 0; i < 8; i++)
         {
             var beam = Ui.Node(rays.Transform, "Ray" + i, Vector2.Zero, new Vector2(120, 1500));

@@ -37,6 +37,15 @@ internal static class CollectViewTemplate
         var grid = content.Transform.Parent!.Parent!;
         grid.LocalScale = new Vector3(GridScale, GridScale, 1);
         BuildItem(content.Transform);
+
+        // Beside a low window: the rules over the two tabs on the left, the pictures on the right.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1800;
+        wide.Reshape("Card", 1740, 1040)
+            .Place("Card/Desc", -455, 200).Size("Card/Desc", 640, 200)
+            .Place("ToggleGroup", -455, -100).Size("ToggleGroup", 420, 270)
+            .Place("ToggleGroup/Type1", 0, 70).Place("ToggleGroup/Type2", 0, -70)
+            .Place("Grid", 400, -70).Size("Grid", 500, 500);
         return root;
     }
 

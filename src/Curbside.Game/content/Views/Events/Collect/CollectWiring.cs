@@ -113,6 +113,7 @@ internal static class CollectWiring
 
         Log.Warning("reward list busy: collection event rewards granted at once");
         var items = rewards.Select(kv => new Item(kv.Key, kv.Value)).ToList();
+        Ledger.ShowItems(LedgerKind.Reward, items, "collection event");
         ItemCtrl.GrantItems(items);
         TopLayerView.ShowFloatingItems(items);
         StartView.instance?.RefreshTopInfo();

@@ -47,6 +47,18 @@ internal static class CollectionActTemplate
         var go = Button(bg.Transform, "GoBtn", new Vector2(0, -790), new Vector2(460, 160), "Green");
         Caption(go.Transform, "Text", "go", 66);
         go.AddListener(view.OnClickGo);
+
+        // Beside a low window: the cup, rules, bar, time and the go button on the left, the stages on the right.
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1800;
+        wide.Reshape("Bg", 1760, 1000).Place("Bg", 0, 0)
+            .Place("Bg/CupGlow", -455, 300).Place("Bg/CupIcon", -455, 304)
+            .Place("Bg/Desc", -455, 120).Size("Bg/Desc", 640, 170)
+            .Place("Bg/ProgBg", -490, -20)
+            .Place("Bg/ActTimeBg", -455, -135)
+            .Place("Bg/Note", -455, -255).Size("Bg/Note", 640, 110)
+            .Place("Bg/GoBtn", -455, -390)
+            .Place("Bg/Grid", 420, -40).Size("Bg/Grid", 880, 860);
         return root;
     }
 
