@@ -10,6 +10,19 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 internal sealed class EdgeSmoothing
 {
+    // The plain copy to the screen, texel for texel.
+    private const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 size = textureSize(texture0, 0);
+            finalColor = vec4(texelFetch(texture0, min(ivec2(fragTexCoord * vec2(size)), size - 1), 0).rgb, 1.0);
+        }
+        """;
+
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -61,6 +74,7 @@ internal sealed class EdgeSmoothing
     private const int Reach = 6;
 
     private readonly Shader shader;
+    private readonly Shader copy;
     private readonly int texelLoc;
     private RenderTexture2D world;
     private RenderTexture2D smoothed;
@@ -69,6 +83,7 @@ internal sealed class EdgeSmoothing
     public EdgeSmoothing()
     {
         shader = Raylib.LoadShaderFromMemory(null, Fragment);
+        copy = Raylib.LoadShaderFromMemory(null, CopyFragment);
         texelLoc = Raylib.GetShaderLocation(shader, "texel");
     }
 
@@ -114,6 +129,10 @@ internal sealed class EdgeSmoothing
         var w = world.Texture.Width;
         var h = world.Texture.Height;
         Raylib.SetShaderValue(shader, texelLoc, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
+
+        // Both passes write every pixel they cover, opaque: blending would only add a read of what is there.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.BeginTextureMode(smoothed);
         Raylib.BeginShaderMode(shader);
         if (changed == null)
@@ -134,7 +153,10 @@ internal sealed class EdgeSmoothing
         GpuProfile.Mark("smooth");
 
         // Render textures are stored bottom-up, hence the negative source height.
+        Raylib.BeginShaderMode(copy);
         Raylib.DrawTextureRec(smoothed.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
         RenderCounters.Draw(2);
     }
 

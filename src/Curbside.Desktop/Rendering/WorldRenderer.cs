@@ -126,41 +126,37 @@ internal sealed class WorldRenderer
         }
 
         GpuProfile.Mark("paint");
+        GpuProfile.Count("paint_tris", RenderCounters.Triangles);
         var changed = still.Changed;
-        whole |= !edges.Begin(width, height) || changed.Area * 2 > (long)width * height;
+        whole |= !edges.Begin(width, height) || !TakeInWhole(changed, (long)width * height / 2);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(camera);
         Rlgl.EnableBackfaceCulling();
-        var full = new ScreenRect(0, 0, width, height);
         if (whole)
         {
             if (still.HasPicture)
             {
-                picture.CopyTo(edges.Framebuffer, full);
+                picture.CopyTo(edges.Framebuffer, new ScreenRect(0, 0, width, height));
             }
             else
             {
                 Raylib.ClearBackground(background);
             }
-
-            DrawRegion(full, ct);
         }
         else
         {
             for (var i = 0; i < changed.Count; i++)
             {
-                var r = changed[i];
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(r.X0, height - r.Y1, r.Width, r.Height);
-                picture.CopyTo(edges.Framebuffer, r);
-                DrawRegion(r, ct);
+                picture.CopyTo(edges.Framebuffer, changed[i]);
             }
 
-            Rlgl.DisableScissorTest();
+            GpuProfile.Mark("copy_back");
         }
 
+        DrawOverStill(whole ? null : changed);
         Raylib.EndMode3D();
         GpuProfile.Mark("draw");
+        GpuProfile.Count("all_tris", RenderCounters.Triangles);
         GpuProfile.Count("redrawn_px", whole ? width * height : changed.Area);
         GpuProfile.Count("regions", whole ? 1 : changed.Count);
         GpuProfile.Count("over_still", drawn.Count);
@@ -169,8 +165,63 @@ internal sealed class WorldRenderer
         GpuProfile.Mark("to_screen");
     }
 
-    // Draws what the still picture does not hold and reaches into the region, in the usual order.
-    private void DrawRegion(ScreenRect region, Engine.Transform cameraTransform)
+    // Grows the changed regions until each thing drawn over the still picture lies wholly inside them or
+    // wholly outside: then drawing the ones inside, unclipped, touches only pixels that were copied back,
+    // and see-through layers are never blended twice. False when the regions grow past the limit.
+    private bool TakeInWhole(RegionSet changed, long limit)
+    {
+        var grown = true;
+        while (grown)
+        {
+            grown = false;
+            for (var i = 0; i < drawn.Count; i++)
+            {
+                grown |= TakeIn(changed, drawn[i].Rect);
+            }
+
+            for (var i = 0; i < scene.Sprites.Count; i++)
+            {
+                grown |= TakeIn(changed, spriteRects[i]);
+            }
+
+            if (changed.Area > limit)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Adds a rectangle that reaches into the regions without lying inside one of them; true when it did.
+    private static bool TakeIn(RegionSet changed, ScreenRect r)
+    {
+        var touches = false;
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var c = changed[i];
+            if (c.Overlaps(r))
+            {
+                if (c.X0 <= r.X0 && c.Y0 <= r.Y0 && c.X1 >= r.X1 && c.Y1 >= r.Y1)
+                {
+                    return false;
+                }
+
+                touches = true;
+            }
+        }
+
+        if (touches)
+        {
+            changed.Add(r);
+        }
+
+        return touches;
+    }
+
+    // Draws what the still picture does not hold and reaches into the regions (everything when there are
+    // none), in the usual order.
+    private void DrawOverStill(RegionSet? regions)
     {
         bodies.Clear();
         outlines.Clear();
@@ -180,7 +231,7 @@ internal sealed class WorldRenderer
         for (var i = 0; i < drawn.Count; i++)
         {
             var d = drawn[i];
-            if (!d.Rect.Overlaps(region))
+            if (regions != null && !Touches(regions, d.Rect))
             {
                 continue;
             }
@@ -224,13 +275,26 @@ internal sealed class WorldRenderer
         spritesIn.Clear();
         for (var i = 0; i < scene.Sprites.Count; i++)
         {
-            if (spriteRects[i].Overlaps(region))
+            if (regions == null || Touches(regions, spriteRects[i]))
             {
                 spritesIn.Add(i);
             }
         }
 
         DrawSprites();
+    }
+
+    private static bool Touches(RegionSet regions, ScreenRect r)
+    {
+        for (var i = 0; i < regions.Count; i++)
+        {
+            if (regions[i].Overlaps(r))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Paints the regions of the still picture that changed: each is cleared and drawn again from the
