@@ -102,7 +102,7 @@ internal sealed class WorldRenderer
             {
                 try
                 {
-                    Queue(s, s.Color.A < 0.999f);
+                    Queue(s, scene.ShapeWorlds[i], s.Color.A < 0.999f);
                 }
                 catch (Exception e)
                 {
@@ -348,9 +348,9 @@ internal sealed class WorldRenderer
     // instanced batches (see-through ones after the rest), or the shapes drawn one by one (those with an
     // image). Shapes wholly outside the view are left out; curved ones get the detail that the size of
     // their curves on screen needs.
-    private void Queue(ShapeRenderer s, bool seeThrough)
+    private void Queue(ShapeRenderer s, in Matrix4x4 world, bool seeThrough)
     {
-        if (!Placement(s, out var extent, out var model))
+        if (!Placement(s, world, out var extent, out var model))
         {
             return;
         }
@@ -417,9 +417,8 @@ internal sealed class WorldRenderer
     };
 
     // The engine-space model matrix of a shape's unit mesh and the extent of that mesh.
-    private static bool Placement(ShapeRenderer s, out Vector3 extent, out Matrix4x4 model)
+    private static bool Placement(ShapeRenderer s, in Matrix4x4 world, out Vector3 extent, out Matrix4x4 model)
     {
-        var world = s.Transform.LocalToWorld;
         var offset = Matrix4x4.CreateTranslation(s.Offset);
         switch (s.Shape)
         {
@@ -489,7 +488,7 @@ internal sealed class WorldRenderer
     // The one-by-one path for shapes with an image and translucent ones, which must keep their order.
     private void DrawShape(ShapeRenderer s)
     {
-        if (!Placement(s, out var extent, out var model) || MeshFor(s, ShapeGeometry.Details - 1) is not { } mesh)
+        if (!Placement(s, s.Transform.LocalToWorld, out var extent, out var model) || MeshFor(s, ShapeGeometry.Details - 1) is not { } mesh)
         {
             return;
         }
