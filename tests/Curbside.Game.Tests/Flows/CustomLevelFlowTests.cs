@@ -47,7 +47,7 @@ public sealed class CustomLevelFlowTests : IDisposable
 
     private string Verdict()
     {
-        Assert.True(game.Host.StepUntil(() => CustomLevelView.Instance?.Verdict != null, 10), "no verdict");
+        Assert.True(game.StepUntilAnswered(() => CustomLevelView.Instance?.Verdict != null), "no verdict");
         game.Host.Step(2);
         return FlowGame.TextOf(View + "/bg/Verdict");
     }
@@ -91,6 +91,7 @@ public sealed class CustomLevelFlowTests : IDisposable
         for (var i = 0; i < 2; i++)
         {
             hint.Ask(game.Logic);
+            Assert.True(hint.WaitForSearch(TimeSpan.FromSeconds(60)), "the hint's search never ended");
             Assert.True(game.Host.StepUntil(() => !hint.Searching, 10), "the hint did not answer");
         }
 

@@ -109,7 +109,7 @@ public sealed class EditorFlowTests : IDisposable
         Assert.Equal(made, LevelCode.Encode(view.Draft.ToLevel()));
 
         Tap("CheckBtn");
-        Assert.True(game.Host.StepUntil(() => view.Verdict != null, 10), "no verdict");
+        Assert.True(game.StepUntilAnswered(() => view.Verdict != null), "no verdict");
         game.Host.Step(2);
         Assert.Equal("Winnable in 6 taps", FlowGame.TextOf(Editor + "/Message"));
         SolveResult verdict = view.Verdict!;
@@ -177,7 +177,7 @@ public sealed class EditorFlowTests : IDisposable
         Assert.False(FlowGame.IsOpen(Editor + "/SolutionBtn"), "a solution to show before any check");
 
         Tap("CheckBtn");
-        Assert.True(game.Host.StepUntil(() => view.Verdict != null, 10), "no verdict");
+        Assert.True(game.StepUntilAnswered(() => view.Verdict != null), "no verdict");
         game.Host.Step(2);
         SolveResult verdict = view.Verdict!;
         Assert.True(verdict.Solvable);

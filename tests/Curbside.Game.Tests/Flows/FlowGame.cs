@@ -146,6 +146,32 @@ internal sealed class FlowGame : IDisposable
         return found;
     }
 
+    /// <summary>
+    /// Steps frames until the condition holds, for an answer a worker thread gives (the solver's verdict
+    /// on a level): frames take no time, so on a busy machine they can outrun a worker that has not had
+    /// a core yet. Past <paramref name="seconds"/> of frames it steps one frame each 10 ms for up to a
+    /// minute of real time.
+    /// </summary>
+    public bool StepUntilAnswered(Func<bool> condition, float seconds = 10)
+    {
+        if (Host.StepUntil(condition, seconds))
+        {
+            return true;
+        }
+
+        for (var until = DateTime.UtcNow.AddMinutes(1); DateTime.UtcNow < until;)
+        {
+            Thread.Sleep(10);
+            Host.Step();
+            if (condition())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public bool WaitGone(string path, float seconds = 5) => Host.StepUntil(() => !IsOpen(path), seconds);
 
     /// <summary>Taps where the passenger standing at (x, y) shows on screen.</summary>

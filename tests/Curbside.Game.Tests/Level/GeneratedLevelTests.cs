@@ -40,9 +40,11 @@ public sealed class GeneratedLevelTests : IDisposable
     private static string? Prepared(int index)
     {
         GeneratedLevels.Prepare(index);
-        Assert.True(GeneratedLevels.Pending(index)?.Wait(TimeSpan.FromSeconds(30)) ?? true, "the preparation did not end");
+        Assert.True(GeneratedLevels.Pending(index) is not { } preparation || Ended(preparation), "the preparation did not end");
         return GeneratedLevels.ReadyText(index);
     }
+
+    private static bool Ended(Task preparation) => preparation.Wait(TimeSpan.FromSeconds(30));
 
     public static TheoryData<string> Damaged => new()
     {
@@ -141,7 +143,11 @@ public sealed class GeneratedLevelTests : IDisposable
         Assert.Equal("Preparing...", FlowGame.TextOf(FlowGame.StartButton + "/Play"));
         Assert.Equal("Start", SceneManager.ActiveScene);
 
+        // The frames stepped below take no time of their own: wait for the proof itself, so that a
+        // busy machine cannot make the preparation look slower than the frames allow.
+        Task preparing = GeneratedLevels.Pending(4)!;
         release.Set();
+        Assert.True(Ended(preparing), "the preparation did not end");
         Assert.True(game.Host.StepUntil(() => GameLogic.Instance is { IsDestroyed: false, Model: not null }, 10), "the level did not start once ready");
         Assert.Equal(3, game.Model.passengerExList.Count);
         Assert.Equal("5", ConfigCtrl.GetLevelData(4)!.name);

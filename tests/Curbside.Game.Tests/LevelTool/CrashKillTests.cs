@@ -20,14 +20,21 @@ public sealed class CrashKillTests : IDisposable
     }
 
     [Fact]
-    public void Ten_kills_at_random_moments_damage_nothing_and_lose_no_acknowledged_write()
+    public async Task Ten_kills_at_random_moments_damage_nothing_and_lose_no_acknowledged_write()
     {
-        var log = new StringWriter();
+        // Two saves of five kills each, killed side by side: each kill still meets the save its
+        // series left, and the series take half the time of one run of ten.
+        (CrashKillReport Report, StringWriter Log)[] series = await Task.WhenAll(new[] { 7, 8 }.Select(seed => Task.Run(() =>
+        {
+            var log = new StringWriter();
+            return (CrashKillRunner.Run(Path.Combine(dir, "save-" + seed), runs: 5, seed: seed, log), log);
+        })));
 
-        var report = CrashKillRunner.Run(dir, runs: 10, seed: 7, log);
-
-        Assert.True(report.Passed, report.ToJson() + "\n" + log);
-        Assert.True(report.AcknowledgedWrites > 100, "the runs wrote too little to prove anything: " + report.ToJson());
+        Assert.All(series, s =>
+        {
+            Assert.True(s.Report.Passed, s.Report.ToJson() + "\n" + s.Log);
+            Assert.True(s.Report.AcknowledgedWrites > 100, "the runs wrote too little to prove anything: " + s.Report.ToJson());
+        });
     }
 
     [Theory]
