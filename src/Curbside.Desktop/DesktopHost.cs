@@ -41,10 +41,18 @@ internal sealed class DesktopHost
         ConfigureApplication();
         StartupTrace.Mark("application configured");
 
-        // Opening the save and registering the game's content need no window: they run on a worker while
-        // the window opens, and the frame loop waits for them before its first frame.
+        // Opening the save, registering the game's content, reading the services settings and painting the
+        // window's icon need no window: they run on workers while the window opens, and the frame loop
+        // waits for them before the scene's boot (a one-frame run, before it closes).
+        var icon = Task.Run(WindowIcon.Paint);
+        var fontsRead = Task.Run(FontSet.TryLoad);
+        var settingsRead = Task.Run(static () =>
+        {
+            _ = Game.Services.Settings.Current;
+            StartupTrace.Mark("worker: services settings read");
+        });
         var prefsFile = Path.Combine(log.DataDir, "prefs.db");
-        var boot = Task.Run(() =>
+        var content = Task.Run(() =>
         {
             StartupTrace.Mark("worker: started");
             PlayerPrefs.Store = new SqlitePreferenceStore(prefsFile);
@@ -55,11 +63,9 @@ internal sealed class DesktopHost
             StartupTrace.Mark("worker: game content registered");
             EngineGallery.Register();
             Checks.DrawingCheckScene.Register();
-
-            // The services settings are read by the first frame's boot; their reader is slow to warm up.
-            _ = Game.Services.Settings.Current;
             StartupTrace.Mark("worker: done");
         });
+        var boot = Task.WhenAll(content, settingsRead);
 
         var settings = WindowSettings.Load();
         var width = options.WindowWidth ?? settings.Width;
@@ -79,7 +85,7 @@ internal sealed class DesktopHost
         Clipboard.Reader = static () => Raylib.GetClipboardText_();
         Clipboard.Writer = static text => Raylib.SetClipboardText(text);
 
-        WindowIcon.Set();
+        WindowIcon.Set(icon.GetAwaiter().GetResult());
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         // The splash frames of the start-up are drawn as soon as they are ready; the frame cap starts with the game's frames.
@@ -94,12 +100,14 @@ internal sealed class DesktopHost
         StartupTrace.Mark("splash font loaded");
         if (options.Scene == SplashScene)
         {
+            using var unused = fontsRead.GetAwaiter().GetResult();
             return ShowSplashOnly(splash);
         }
 
         // The splash is the first frame. A one-frame screenshot is of it: nothing else is ready yet.
         if (options.ScreenshotFile is { } firstShot && options.Frames <= 1)
         {
+            using var unused = fontsRead.GetAwaiter().GetResult();
             return SplashShotOnly(splash, boot, firstShot);
         }
 
@@ -109,13 +117,13 @@ internal sealed class DesktopHost
         var audio = RaylibAudioDevice.Open();
         AudioSystem.Device = audio;
         StartupTrace.Mark("audio device opened");
-        splash.Show(0.15f);
+        splash.Update(0.15f);
         var textures = new SpriteTextures();
         var world = new WorldRenderer(textures);
         StartupTrace.Mark("world renderer made");
-        var fonts = FontSet.TryLoad();
+        var fonts = fontsRead.GetAwaiter().GetResult();
         StartupTrace.Mark("fonts loaded");
-        splash.Show(0.35f);
+        splash.Update(0.35f);
         var ui = new UiRenderer(textures, fonts);
         StartupTrace.Mark("UI renderer made");
         if (ui.Text is { } text)
@@ -124,7 +132,7 @@ internal sealed class DesktopHost
             TextMetrics.WrappedMeasurer = text.MeasureWrapped;
         }
 
-        splash.Show(0.45f);
+        splash.Update(0.45f);
         var exitCode = Loop(boot, world, ui, audio as RaylibAudioDevice, splash);
         StartupTrace.Mark("frames done");
 
@@ -177,15 +185,15 @@ internal sealed class DesktopHost
     {
         // The splash keeps drawing, its bar creeping on, while the save and the content get ready.
         var shown = 0.45f;
-        while (!boot.IsCompleted && !Raylib.WindowShouldClose())
+        while (!boot.Wait(15) && !Raylib.WindowShouldClose())
         {
-            shown = Math.Min(0.68f, shown + 0.004f);
-            splash.Show(shown);
+            shown = Math.Min(0.68f, shown + 0.01f);
+            splash.Update(shown);
         }
 
         StartupTrace.Mark("splash waited for the worker");
         boot.GetAwaiter().GetResult();
-        splash.Show(0.7f);
+        splash.Update(0.7f);
         var scene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(scene))
         {

@@ -49,6 +49,7 @@ internal static class Program
         }
 
         var dataDir = DataPaths.DataDirectory(options.DataDir);
+        StartJitProfile(dataDir);
         using var log = GameLogFile.Open(dataDir);
         StartupTrace.Mark("options read, log open");
         // A screenshot run is unattended: it reports and exits instead of waiting on the crash screen.
@@ -56,5 +57,22 @@ internal static class Program
         var code = CrashGuard.Run(log, () => new DesktopHost(options, log).Run(), showPlayer);
         StartupTrace.Print();
         return code;
+    }
+
+    // The methods compiled during a start are recorded in the data folder; the next start compiles them
+    // again on a background thread ahead of their first call (the runtime's multi-core JIT).
+    private static void StartJitProfile(string dataDir)
+    {
+        try
+        {
+            var folder = Path.Combine(dataDir, "jit-cache");
+            Directory.CreateDirectory(folder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile("startup.profile");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only the head start is lost; the folder problem is reported when the log opens.
+        }
     }
 }

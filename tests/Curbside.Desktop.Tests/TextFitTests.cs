@@ -39,10 +39,14 @@ public sealed class TextFitTests : IDisposable
 
     public void Dispose() => fonts.Dispose();
 
-    [Fact]
-    public void Every_keyed_text_fits_its_box_in_every_language()
+    // A phone-shaped window, and a low one where the tall dialogs take their wide arrangements.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Every_keyed_text_fits_its_box_in_every_language(int width, int height)
     {
         var host = HeadlessHost.Begin();
+        (Screen.Width, Screen.Height) = (width, height);
         TextMetrics.Measurer = layouter.Measure;
         TextMetrics.WrappedMeasurer = layouter.Measure;
         GameEntry.Install();
@@ -70,7 +74,7 @@ public sealed class TextFitTests : IDisposable
         }
 
         Assert.True(checkedTexts > 1000, "only " + checkedTexts + " texts checked");
-        Assert.True(faults.Count == 0, faults.Count + " texts do not fit:\n" + string.Join('\n', faults));
+        Assert.True(faults.Count == 0, faults.Count + " texts do not fit at " + width + "x" + height + ":\n" + string.Join('\n', faults));
     }
 
     // The names in the language list are the languages' own, not keyed texts: each one fits its row at

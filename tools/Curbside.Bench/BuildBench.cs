@@ -107,11 +107,11 @@ internal static class BuildBench
         Console.WriteLine(string.Create(c, $"destroy/recycle frame ms:    {Median(down):0.00} (the frame after a retry, old level taken down)"));
         Console.WriteLine(string.Create(c, $"destroy ms:                  {Median(destroy):0.00} (the old level's objects taken down alone; {collections} collections in {builds + 2} such frames)"));
         Console.WriteLine(string.Create(c, $"plain frame ms:              {Median(plain):0.00} (the frame after that)"));
-        Census("passenger", logic.passengerExList.Select(static p => p.GameObject));
-        Census("bus", logic.BusExList.Select(static p => p.GameObject));
-        Census("cell", logic.cellObjects);
+        Census("passengers", logic.passengerExList.Select(static p => p.GameObject));
+        Census("buses", logic.BusExList.Select(static p => p.GameObject));
+        Census("cells", logic.cellObjects);
         Census("frame", logic.borderObjects);
-        Census("seat", logic.WaitPosLine.Select(static p => p.GameObject));
+        Census("seats", logic.WaitPosLine.Select(static p => p.GameObject));
         foreach (var name in coldSections.Keys.Union(warmSections.Keys).OrderByDescending(n => warmSections.GetValueOrDefault(n)))
         {
             var ms = coldSections.GetValueOrDefault(name);
@@ -135,7 +135,7 @@ internal static class BuildBench
             behs += go.GetComponentsInChildren<Behaviour>(true).Count;
         }
 
-        Console.WriteLine($"census {what}: {n} pieces, {objs} objects, {comps} components, {behs} behaviours");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level holds {what,-10} {n} pieces, {objs} objects, {comps} components, {behs} behaviours"));
     }
 
     private static double Median(List<double> values)

@@ -8,9 +8,13 @@ internal static unsafe class WindowIcon
 {
     private const int Size = 64;
 
-    public static void Set()
+    /// <summary>The icon's RGBA pixels; painted on any thread.</summary>
+    public static byte[] Paint() => AppIcon.Rgba(Size);
+
+    /// <summary>Gives the open window the icon of <paramref name="rgba"/> (from <see cref="Paint"/>).</summary>
+    public static void Set(byte[] rgba)
     {
-        var rgba = AppIcon.Rgba(Size);
+        ArgumentNullException.ThrowIfNull(rgba);
         var image = Raylib.GenImageColor(Size, Size, Raylib_cs.Color.Blank);
         fixed (byte* pixels = rgba)
         {

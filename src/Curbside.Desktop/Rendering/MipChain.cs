@@ -1,10 +1,9 @@
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// A texture's mipmap levels made on the CPU and uploaded with it, as the GL driver's own mipmap
-/// generation would make them (each level the 2 x 2 box average of the one above, sizes halved and
-/// rounded down, down to 1 x 1). A software GL driver builds a pipeline for every kind of texture it
-/// makes mipmaps for, which cost about a tenth of a second each on the first frames.
+/// A texture's mipmap levels made on the CPU and uploaded with it: each level the 2 x 2 box average of
+/// the one above, sizes halved and rounded down, down to 1 x 1. The GL driver's own mipmap generation
+/// cost a software driver up to a tenth of a second for one small sprite on the first frames.
 /// </summary>
 internal static class MipChain
 {

@@ -36,12 +36,26 @@ internal sealed class SplashScreen : IDisposable
         }
     }
 
+    // The bar moves on at most this often: a frame drawn in software costs about as much as a start-up step.
+    private const double MinSeconds = 1.0 / 20;
+    private double shownAt = double.NegativeInfinity;
+
     /// <summary>Draws one whole frame with the bar at <paramref name="progress"/> (0 to 1).</summary>
     public void Show(float progress)
     {
         Raylib.BeginDrawing();
         Draw(progress);
         Raylib.EndDrawing();
+        shownAt = Raylib.GetTime();
+    }
+
+    /// <summary>Moves the bar on to <paramref name="progress"/>, with a new frame only when the last one is a twentieth of a second old.</summary>
+    public void Update(float progress)
+    {
+        if (Raylib.GetTime() - shownAt >= MinSeconds)
+        {
+            Show(progress);
+        }
     }
 
     /// <summary>Draws the splash into the frame being drawn.</summary>

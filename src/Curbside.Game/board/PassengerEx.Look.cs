@@ -177,7 +177,8 @@ public sealed partial class PassengerEx
         SetActive(bombWarning, lit && ps.bombLeft <= 2);
         if (bombStepSprite != null)
         {
-            // The count is always in view; until a neighbour leaves it does not run, so it shows dimmed.
+            // The count is always in view, white on its plate; until a neighbour leaves it does not run,
+            // and the fuse shows it: grey, without a flame.
             PassengerMarks.ShowBombCount(bombStepSprite, bombTensSprite, ps.bombLeft, lit, logic == null ? null : logic.NumberSprite);
         }
     }

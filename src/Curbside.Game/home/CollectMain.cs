@@ -88,6 +88,11 @@ public sealed class CollectMain : Behaviour
         badge = FindInHome(BadgePath);
         badgeText = badge?.Transform.Find(BadgeTextName)?.GameObject.GetOrAddComponent<TextSet>();
         badgeScale = badge?.Transform.LocalScale ?? Vector3.One;
+        if (badge?.GetComponent<Animation>() is { } badgeAnim)
+        {
+            badgeAnim.ClipFinished += OnBadgeClipFinished;
+        }
+
         startMarker = FindInHome(StartMarkerPath)?.Transform;
         startMarker?.SetParent(Transform, true);
         CollectNewView.Closed += OnNewPictureClosed;
@@ -271,6 +276,16 @@ public sealed class CollectMain : Behaviour
         if (BadgeCount == 0)
         {
             badge?.GetComponent<Animation>()?.Play(BadgeDoneClip);
+        }
+    }
+
+    // Counted down to nothing and faded out, the badge goes away until crystals come again; a badge
+    // left on screen at nought (faded over the bus) tells the player nothing.
+    private void OnBadgeClipFinished(string clip)
+    {
+        if (clip == BadgeDoneClip && BadgeCount == 0 && !badgeCounting)
+        {
+            badge?.SetActive(false);
         }
     }
 
@@ -460,7 +475,7 @@ public sealed class CollectMain : Behaviour
         if (Transform.Find(CarPath) is RectTransform car)
         {
             // The marker runs the way the mask uncovers the picture: from the right in right-to-left layouts.
-            car.AnchoredPosition = new Vector2((ratio * MarkerTravel - MarkerTravel / 2) * RightToLeft.Facing, MarkerY);
+            car.AnchoredPosition = new Vector2((ratio * MarkerTravel - MarkerTravel / 2) * RightToLeft.FacingOf(Transform), MarkerY);
         }
 
         if (Transform.Find(CarTextPath) != null)

@@ -24,7 +24,7 @@ public sealed partial class StartView
     public bool IsMapScrolling => mapScrolling;
 
     /// <summary>Where the map's moving node ends its scroll, as it stands on screen.</summary>
-    public Vector2 MapTarget => mapTarget with { X = mapTarget.X * RightToLeft.Facing };
+    public Vector2 MapTarget => mapTarget with { X = mapTarget.X * RightToLeft.FacingOf(Transform) };
 
     public void RefreshLevelMap()
     {
@@ -47,7 +47,7 @@ public sealed partial class StartView
         var justWon = PlayerInfoCtrl.HasDoneOneLevel;
         if (node.Rect != null)
         {
-            node.Rect.AnchoredPosition = new Vector2(LevelMap.StartX(level, justWon) * RightToLeft.Facing, 0);
+            node.Rect.AnchoredPosition = new Vector2(LevelMap.StartX(level, justWon) * RightToLeft.FacingOf(Transform), 0);
         }
 
         if (!justWon)
@@ -154,7 +154,7 @@ public sealed partial class StartView
             return;
         }
 
-        var facing = RightToLeft.Facing;
+        var facing = RightToLeft.FacingOf(Transform);
         var x = (rt.AnchoredPosition.X * facing) - (LevelMap.ScrollSpeed * dt);
         if (x <= mapTarget.X)
         {

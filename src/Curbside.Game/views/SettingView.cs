@@ -10,7 +10,7 @@ namespace Curbside.Game.Views;
 
 /// <summary>Sound, vibration and music switches; language, privacy and contact at home; the way out in a level.</summary>
 [ClassState]
-public sealed partial class SettingView : Behaviour
+public sealed class SettingView : Behaviour
 {
     public const string Path = "UI/Common/SettingView";
     public const string SoundPath = "Bg/SoundBg/ToggleBg";

@@ -128,7 +128,8 @@ public sealed class ShopView : Behaviour
         {
             if (rows[i].Rect is { } r)
             {
-                var x = columns == 1 ? 0 : ((i % columns) - ((columns - 1) / 2f)) * pitch;
+                // The first column is the left one, or the right one in a right-to-left language.
+                var x = columns == 1 ? 0 : ((i % columns) - ((columns - 1) / 2f)) * pitch * Widgets.RightToLeft.FacingOf(Transform);
                 r.AnchoredPosition = new Vector2(x, -RowHeight * ((i / columns) + 0.5f));
             }
         }

@@ -79,7 +79,7 @@ public sealed class ShopViewItem : Behaviour
         Transform.Find("items/ItemBg2")?.GameObject.SetActive(items.Length > 3);
         if (Transform.Find("items/ItemBg1")?.GameObject.Rect is { } cell1)
         {
-            cell1.AnchoredPosition = cell1.AnchoredPosition with { X = items.Length < 4 ? 62 : 0 };
+            cell1.AnchoredPosition = cell1.AnchoredPosition with { X = (items.Length < 4 ? 62 : 0) * Widgets.RightToLeft.FacingOf(Transform) };
         }
 
         Transform.FindComponent<UIImageSpriteSet>("items/ItemBg0/ItemIcon")?.SetSpriteName("ShopCoin" + pack.PriceSlot.ToString(CultureInfo.InvariantCulture));

@@ -9,7 +9,7 @@ namespace Curbside.Game.Widgets;
 /// when the language switches direction). Places, anchors and pivots swap sides, text alignment and
 /// horizontal fills follow, rows and list orders reverse; the glyphs themselves are not mirrored, so
 /// numbers and Latin words keep their order. Sprite digits keep their own layout; the scrolling level map
-/// mirrors like the rest and scrolls the other way (<see cref="Facing"/>).
+/// mirrors like the rest and scrolls the other way (<see cref="FacingOf"/>).
 /// </summary>
 [ClassState]
 public static class RightToLeft
@@ -18,10 +18,28 @@ public static class RightToLeft
     public static bool Active { get; private set; }
 
     /// <summary>
-    /// +1 left to right, -1 right to left: code that places parts of a view at run time in left-to-right
-    /// units multiplies their x by this, so a mirrored view stays mirrored.
+    /// -1 when <paramref name="part"/> sits in a view that has been mirrored, else +1. Code that places
+    /// parts of a view at run time in left-to-right units multiplies their x by this, so the part lands
+    /// mirrored whether it is placed before the view is mirrored (and turned over with it) or after.
     /// </summary>
-    public static float Facing => Active ? -1f : 1f;
+    public static float FacingOf(Transform part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (Mirrored.Count == 0)
+        {
+            return 1f;
+        }
+
+        for (var t = part; t != null; t = t.Parent)
+        {
+            if (Mirrored.Contains(t.GameObject))
+            {
+                return -1f;
+            }
+        }
+
+        return 1f;
+    }
 
     /// <summary>Views mirrored for the current direction, so a view is never mirrored twice.</summary>
     private static readonly HashSet<GameObject> Mirrored = new(ReferenceEqualityComparer.Instance);

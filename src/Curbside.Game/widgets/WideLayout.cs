@@ -28,6 +28,7 @@ public sealed class WideLayout : Behaviour
     private enum Kind
     {
         Place,
+        Sideways,
         Size,
         Reshape,
         Grid,
@@ -41,12 +42,18 @@ public sealed class WideLayout : Behaviour
     /// <summary>Whether the view is in its wide arrangement now.</summary>
     public bool IsWide { get; private set; }
 
+    /// <summary>The parts the wide arrangement has moved or sized.</summary>
+    public IReadOnlyCollection<RectTransform> Parts => built.Keys;
+
     /// <summary>A canvas lower than the reference with room beside for the wide arrangement.</summary>
     public static bool Fits(Vector2 root, float width) =>
         root.Y < Canvas.ReferenceResolution.Y - 0.5f && root.X >= width + (2 * SideMargin);
 
     /// <summary>Moves a part (a path under the view) to a place, given as for a left-to-right layout.</summary>
     public WideLayout Place(string path, float x, float y) => Add(new Step(path, Kind.Place, new Vector2(x, y)));
+
+    /// <summary>Moves a part sideways to x (given as for a left-to-right layout), at the height it was built.</summary>
+    public WideLayout Place(string path, float x) => Add(new Step(path, Kind.Sideways, new Vector2(x, 0)));
 
     /// <summary>Gives a part another size; NaN keeps that side as built (a list's content grows itself).</summary>
     public WideLayout Size(string path, float w, float h) => Add(new Step(path, Kind.Size, new Vector2(w, h)));
@@ -251,6 +258,9 @@ public sealed class WideLayout : Behaviour
         {
             case Kind.Place when t.GameObject.Rect is { } part:
                 part.AnchoredPosition = new Vector2(step.Value.X * side, step.Value.Y);
+                break;
+            case Kind.Sideways when t.GameObject.Rect is { } part:
+                part.AnchoredPosition = part.AnchoredPosition with { X = step.Value.X * side };
                 break;
             case Kind.Size when t.GameObject.Rect is { } part:
                 part.SizeDelta = new Vector2(float.IsNaN(step.Value.X) ? part.SizeDelta.X : step.Value.X, float.IsNaN(step.Value.Y) ? part.SizeDelta.Y : step.Value.Y);

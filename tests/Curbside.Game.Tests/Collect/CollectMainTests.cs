@@ -72,6 +72,10 @@ public sealed class CollectMainTests : IDisposable
 
         Assert.True(fx.Host.StepUntil(() => !PlayerInfoCtrl.HasDoneOneLevel, 5f));
         Assert.Equal("x0", BadgeText(home));
+
+        // Once it has faded out at nought the badge is gone, not left over the bus.
+        fx.Host.StepSeconds(1f);
+        Assert.False(home.Transform.Find(Badge)!.GameObject.ActiveSelf);
         Assert.Equal(0.7f, main.ShownRatio, 3);
         Assert.Equal("70%", CollectFixture.Text(home, "Main/Map/CollectMain/Image/car/Text"));
         Assert.False(CollectNewView.IsOpen);

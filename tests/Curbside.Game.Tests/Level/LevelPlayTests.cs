@@ -138,15 +138,18 @@ public sealed class LevelPlayTests
         using var s = LevelScene.Open(0, ["4 4 4 4", "9b3 4 . ."], "4:3", "4:2", "9:1");
         var bomb = s.PassengerAt(0, 1);
         Assert.True(bomb.bombSprite!.ActiveSelf);
-        // The count is in view from the start, dimmed while it does not run.
+        // The count is in view from the start, white; the fuse is grey and unlit while it does not run.
+        var fuse = bomb.Transform.FindComponent<ShapeRenderer>("BombMark/Fuse")!;
         Assert.Equal((true, "3"), (bomb.bombStepSprite!.GameObject.ActiveSelf, bomb.bombStepSprite.Sprite!.Name));
-        Assert.Equal(Content.Models.PassengerMarks.BombIdleCount, bomb.bombStepSprite.Color);
+        Assert.Equal(Color.White, bomb.bombStepSprite.Color);
+        Assert.Equal((Content.Models.PassengerMarks.FuseUnlit, false), (fuse.Color, bomb.bombFlameEff!.ActiveSelf));
 
-        // Its upper neighbour leaves: the bomb lights and its 3 turns bright; every later departure counts one down.
+        // Its upper neighbour leaves: the fuse catches and burns; every later departure counts one down.
         s.Tap(0, 0);
         s.Settle(1f);
         Assert.Equal((true, "3"), (bomb.bombStepSprite.GameObject.ActiveSelf, bomb.bombStepSprite.Sprite!.Name));
         Assert.Equal(Color.White, bomb.bombStepSprite.Color);
+        Assert.Equal((Content.Models.PassengerMarks.FuseLit, true), (fuse.Color, bomb.bombFlameEff.ActiveSelf));
         Assert.False(bomb.bombWarning!.ActiveSelf);
         s.Tap(1, 0);
         s.Settle(1f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Config;
 using Curbside.Game.Events;
@@ -17,6 +18,8 @@ public sealed class SoakLedgerTests
         { "crystals reported, nothing shown", "Crystal changed by 4 with no grant, price or reward shown" },
         { "crystals behind the game", "Crystal changed by 3 with no grant, price or reward (stored 3, expected 0)" },
         { "one amount shown, two paid", "Return changed by 1 with no grant, price or reward shown" },
+        { "price paid on an answer, on its view", null },
+        { "price paid on an answer, not on its view", "Coin changed by -150 (Price, test) and the view answered showed no 150 (it showed: [Offer] | x1,500 | 100)" },
     };
 
     [Theory]
@@ -52,6 +55,18 @@ public sealed class SoakLedgerTests
             case "crystals behind the game":
                 PlayerPrefs.SetInt(CollectData.PendingKey, 3);
                 break;
+            case "price paid on an answer, on its view":
+            case "price paid on an answer, not on its view":
+                // The offer shows 1,500 and 100; the answer pays 100, or 150 it never showed.
+                GameObject offer = Ui.Canvas("Offer", 10);
+                Ui.Label(offer.Transform, "Pack", "x1,500", Vector2.Zero, new Vector2(200, 80));
+                Ui.Label(offer.Transform, "Price", "100", Vector2.Zero, new Vector2(200, 80));
+                int price = step.EndsWith("on its view", StringComparison.Ordinal) && !step.Contains("not", StringComparison.Ordinal) ? 100 : 150;
+                ledger.Answering(offer);
+                Ledger.Show(LedgerKind.Price, ItemType.Coin, -price, "test");
+                PlayerInfoCtrl.AddCoin(-price);
+                ledger.Answered();
+                break;
             default:
                 Ledger.Show(LedgerKind.Reward, ItemType.Return, 1, "test");
                 PlayerInfoCtrl.AddItemCount(ItemType.Return, 1);
@@ -72,6 +87,30 @@ public sealed class SoakLedgerTests
 
         // The next step starts clean: what was matched or broken is not carried on.
         Assert.Null(ledger.Check());
+    }
+
+    [Fact]
+    public void A_continue_bought_in_the_real_dialog_is_the_price_it_shows_and_the_heart_stake_is_shown_too()
+    {
+        using var game = new Flows.FlowGame(_ => Flows.FlowGame.FullSeats);
+        game.Launch(0, coins: 1000);
+        var ledger = new SoakLedger();
+        ledger.Attach();
+
+        // The first tap stakes the attempt's heart; the seats fill and the offer opens.
+        game.FillSeats();
+        Assert.Null(ledger.Check());
+
+        GameObject offer = Flows.FlowGame.Find("Canvas/FailView")!;
+        ledger.Answering(offer);
+        game.Tap("Canvas/FailView/OpenAnim/bg/LeftBtn");
+        ledger.Answered();
+
+        Assert.Null(ledger.Check());
+        Assert.Equal(0, PlayerInfoCtrl.GetCoin());
+        Assert.Equal(1, ledger.FoundOnView);
+        Assert.Equal(1, ledger.Matched["Price Coin (continue)"]);
+        Assert.Equal(1, ledger.Matched["Hearts Heart (attempt)"]);
     }
 
     [Fact]

@@ -136,13 +136,14 @@ public sealed class PassengerFigureTests : ModelTestBase
         Assert.Throws<InvalidOperationException>(() => PassengerMarks.SetCurtain(other, 1));
     }
 
-    // The count is always shown: one digit centred, two side by side from 10, white while it runs and dimmed before.
+    // The count is always shown at full contrast, white on its plate: one digit centred, two side by side
+    // from 10 on a wider plate; only the fuse tells a waiting bomb (grey) from a burning one.
     [Theory]
     [InlineData(3, true, "3", "")]
     [InlineData(7, false, "7", "")]
     [InlineData(12, false, "2", "1")]
     [InlineData(17, true, "7", "1")]
-    public void BombCountShowsEveryDigitAndDimsUntilItRuns(int count, bool running, string ones, string tens)
+    public void BombCountShowsEveryDigitWhiteAndTheFuseTellsWhetherItRuns(int count, bool running, string ones, string tens)
     {
         var p = PassengerFigure.Build(Holder().Transform);
         PassengerMarks.Ensure(p, "BombMark");
@@ -159,7 +160,11 @@ public sealed class PassengerFigureTests : ModelTestBase
             Assert.True(tensSlot.Transform.LocalPosition.X < onesSlot.Transform.LocalPosition.X, "tens stand left of the ones");
         }
 
-        Assert.Equal(running ? Color.White : PassengerMarks.BombIdleCount, onesSlot.Color);
-        Assert.NotEqual(Color.White, PassengerMarks.BombIdleCount);
+        Assert.Equal(Color.White, onesSlot.Color);
+        var plate = p.Transform.FindComponent<SpriteRenderer>("BombMark/Plate")!;
+        Assert.True(plate.GameObject.ActiveSelf && plate.SortingOrder < onesSlot.SortingOrder, "the plate stands behind the digits");
+        Assert.True(plate.Size.X > (tens != string.Empty ? 2 : 1) * onesSlot.Size.X * 0.9f, "the plate spans the digits");
+        Assert.True(plate.Size.Y > onesSlot.Size.Y);
+        Assert.Equal(running ? PassengerMarks.FuseLit : PassengerMarks.FuseUnlit, p.Transform.FindComponent<ShapeRenderer>("BombMark/Fuse")!.Color);
     }
 }

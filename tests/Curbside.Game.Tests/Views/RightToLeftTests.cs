@@ -63,4 +63,66 @@ public sealed class RightToLeftTests
     }
 
     private static float Place(GameObject view) => ((RectTransform)view.Transform.Find(SettingView.SoundPath)!).AnchoredPosition.X;
+
+    // Every dialog, in a phone-shaped and a wide window: in Arabic each button stands where the English
+    // one stands seen in a mirror, runtime places (wide columns, list rows) included.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Every_dialog_puts_its_buttons_in_mirrored_places_in_Arabic(int width, int height)
+    {
+        GameEntry.Install();
+        Screen.Width = width;
+        Screen.Height = height;
+        Ui.Canvas(ViewManager.CanvasName, 0);
+        _ = new Curbside.Game.Services.MsgDispatcher();
+        var faults = new List<string>();
+        var compared = 0;
+        foreach (var path in Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
+        {
+            var english = Buttons(path, LanguageType.ENG);
+            var arabic = Buttons(path, LanguageType.ARA);
+            foreach (var (name, x) in english)
+            {
+                if (arabic.TryGetValue(name, out var mirrored))
+                {
+                    compared++;
+                    if (MathF.Abs(mirrored + x) > 2f)
+                    {
+                        faults.Add(path + " " + name + ": " + x.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " in English, " + mirrored.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " in Arabic");
+                    }
+                }
+            }
+        }
+
+        Assert.True(compared > 60, "only " + compared + " buttons compared");
+        Assert.True(faults.Count == 0, faults.Count + " buttons not mirrored:\n" + string.Join('\n', faults));
+    }
+
+    // Canvas x of the centre of every active button of the view, by its path.
+    private Dictionary<string, float> Buttons(string path, LanguageType language)
+    {
+        ConfigCtrl.SetLocalizationKeys((int)language);
+        var found = new Dictionary<string, float>(StringComparer.Ordinal);
+        var view = ViewManager.OpenView(path);
+        if (view == null)
+        {
+            return found;
+        }
+
+        host.Step(90);
+        foreach (var button in view.GetComponentsInChildren<Button>())
+        {
+            if (button.Rect is { } rt && button.GameObject.ActiveInHierarchy)
+            {
+                found.TryAdd(PathIn(view.Transform, button.Transform), rt.CanvasCenter.X);
+            }
+        }
+
+        ViewManager.CloseView(view);
+        host.Step();
+        return found;
+    }
+
+    private static string PathIn(Transform root, Transform t) => t == root || t.Parent == null ? string.Empty : PathIn(root, t.Parent) + "/" + t.GameObject.Name;
 }

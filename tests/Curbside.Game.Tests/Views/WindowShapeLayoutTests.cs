@@ -2,8 +2,10 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Boot;
 using Curbside.Game.Config;
+using Curbside.Game.Profile;
 using Curbside.Game.Services;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 
 namespace Curbside.Game.Tests.Views;
 
@@ -69,7 +71,7 @@ public sealed class WindowShapeLayoutTests
         var banner = AdStage.Get().AddBanner("Desktop", AdSize.AnchoredAdaptive((int)(width / (Screen.Dpi / 160f))), AdPosition.Bottom);
         banner.SetVisible(true);
         var faults = new List<string>();
-        foreach (var path in DialogPaths())
+        foreach (var path in ViewPaths())
         {
             var view = ViewManager.OpenView(path);
             if (view == null)
@@ -108,7 +110,7 @@ public sealed class WindowShapeLayoutTests
         ConfigCtrl.SetLocalizationKeys((int)LanguageType.ENG);
         var faults = new List<string>();
         var checkedLabels = 0;
-        foreach (var path in DialogPaths())
+        foreach (var path in ViewPaths())
         {
             (Screen.Width, Screen.Height) = (540, 960);
             var phoneScale = Canvas.ScaleFactor;
@@ -140,10 +142,149 @@ public sealed class WindowShapeLayoutTests
         Assert.True(faults.Count == 0, faults.Count + " labels smaller at " + width + "x" + height + ":\n" + string.Join('\n', faults));
     }
 
-    // Every dialog template: not the home screen, nor the level editor (a tool for level makers laid out
-    // for a tall window), nor the stand-ins other tests register.
-    private static List<string> DialogPaths() =>
-        Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal) && !p.StartsWith("UI/Test/", StringComparison.Ordinal) && p != EditorView.Path && p != GameStart.StartViewPath)
+    // A dialog made wide and then tall again, or opened in a low window and then made tall, stands as
+    // one opened tall: each part the wide arrangement moved is back at its place and size, in both
+    // reading directions, with a banner lifting the parts it would cover.
+    [Theory]
+    [InlineData(LanguageType.ENG)]
+    [InlineData(LanguageType.ARA)]
+    public void A_dialog_made_tall_again_stands_as_one_opened_tall(LanguageType language)
+    {
+        var host = HeadlessHost.Begin();
+        GameEntry.Install();
+        Ui.Canvas(ViewManager.CanvasName, 0);
+        _ = new MsgDispatcher();
+        ConfigCtrl.SetLocalizationKeys((int)language);
+        AdStage.Get().AddBanner("Desktop", AdSize.AnchoredAdaptive(900), AdPosition.Bottom).SetVisible(true);
+        var faults = new List<string>();
+        var arranged = 0;
+        foreach (var path in ViewPaths())
+        {
+            // Opened tall, made wide and tall again; then opened wide and made tall.
+            (Screen.Width, Screen.Height) = (540, 960);
+            var view = ViewManager.OpenView(path);
+            if (view == null)
+            {
+                continue;
+            }
+
+            host.Step(90);
+            var tall = Places(view, view.GetComponentsInChildren<RectTransform>(includeInactive: true));
+            for (var round = 0; round < 2; round++)
+            {
+                (Screen.Width, Screen.Height) = (1280, 720);
+                host.Step(round == 0 ? 3 : 90);
+                var wide = view.GetComponent<WideLayout>() is { IsWide: true };
+                arranged += wide && round == 1 ? 1 : 0;
+                (Screen.Width, Screen.Height) = (540, 960);
+                host.Step(3);
+
+                foreach (var (name, place) in Places(view, view.GetComponent<WideLayout>()?.Parts ?? []))
+                {
+                    if (!tall.TryGetValue(name, out var was) || Vector4.Distance(was, place) > 1)
+                    {
+                        faults.Add(path + (round == 0 ? " made wide and tall again " : " opened wide and made tall ") + name + ": " + place + ", opened tall " + was);
+                    }
+                }
+
+                ViewManager.CloseView(view);
+                host.Step();
+                (Screen.Width, Screen.Height) = (1280, 720);
+                view = ViewManager.OpenView(path)!;
+            }
+
+            ViewManager.CloseView(view);
+            host.Step();
+        }
+
+        Assert.True(arranged >= 10, "only " + arranged + " dialogs took a wide arrangement");
+        Assert.True(faults.Count == 0, faults.Count + " parts out of place:\n" + string.Join('\n', faults));
+    }
+
+    // A dialog whose language turns to Arabic while it is open in a low window, and back, stands as one
+    // opened in that language: the wide places turn over with the view, and so do the built places a
+    // card's edge parts are measured from.
+    [Fact]
+    public void A_wide_dialog_turns_over_with_its_language()
+    {
+        var host = HeadlessHost.Begin();
+        GameEntry.Install();
+        Ui.Canvas(ViewManager.CanvasName, 0);
+        _ = new MsgDispatcher();
+        (Screen.Width, Screen.Height) = (1280, 720);
+        var faults = new List<string>();
+        foreach (var path in ViewPaths())
+        {
+            var opened = new Dictionary<LanguageType, Dictionary<string, Vector4>>();
+            foreach (var language in new[] { LanguageType.ARA, LanguageType.ENG })
+            {
+                ConfigCtrl.SetLocalizationKeys((int)language);
+                PlayerInfoCtrl.SetCurLevel(10);
+                var fresh = ViewManager.OpenView(path);
+                host.Step(90);
+                opened[language] = fresh?.GetComponent<WideLayout>() is { } layout ? Places(fresh, Shown(layout)) : [];
+                ViewManager.CloseView(fresh);
+                host.Step();
+            }
+
+            if (opened[LanguageType.ENG].Count == 0)
+            {
+                continue;
+            }
+
+            PlayerInfoCtrl.SetCurLevel(10);
+            var view = ViewManager.OpenView(path)!;
+            host.Step(90);
+            foreach (var language in new[] { LanguageType.ARA, LanguageType.ENG })
+            {
+                ConfigCtrl.SetLocalizationKeys((int)language);
+                host.Step(3);
+                foreach (var (name, place) in Places(view, Shown(view.GetComponent<WideLayout>()!)))
+                {
+                    if (opened[language].TryGetValue(name, out var was) && Vector4.Distance(was, place) > 1)
+                    {
+                        faults.Add(path + " in " + language + " " + name + ": " + place + ", opened so " + was);
+                    }
+                }
+            }
+
+            ViewManager.CloseView(view);
+            host.Step();
+        }
+
+        Assert.True(faults.Count == 0, faults.Count + " parts out of place:\n" + string.Join('\n', faults));
+    }
+
+    // Parts a view hides keep the places it gave them, so only parts on show are compared.
+    private static IEnumerable<RectTransform> Shown(WideLayout layout) => layout.Parts.Where(static p => p.GameObject.ActiveInHierarchy);
+
+    // The places and sizes of a view's parts, by their paths.
+    private static Dictionary<string, Vector4> Places(GameObject view, IEnumerable<RectTransform> parts)
+    {
+        var places = new Dictionary<string, Vector4>(StringComparer.Ordinal);
+        foreach (var part in parts)
+        {
+            places[Path(part, view.Transform)] = new Vector4(part.AnchoredPosition, part.SizeDelta.X, part.SizeDelta.Y);
+        }
+
+        return places;
+    }
+
+    private static string Path(Transform part, Transform view)
+    {
+        var names = new List<string>();
+        for (var p = part; p != null && p != view; p = p.Parent)
+        {
+            names.Add(p.GameObject.Name);
+        }
+
+        names.Reverse();
+        return string.Join('/', names);
+    }
+
+    // Every interface template but the stand-ins other tests register.
+    private static List<string> ViewPaths() =>
+        Resources.TemplatePaths.Where(static p => p.StartsWith("UI/", StringComparison.Ordinal) && !p.StartsWith("UI/Test/", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal).ToList();
 
     // Each shown label's type height in window pixels.

@@ -44,6 +44,7 @@ public static class SoakCommand
 
         Console.Error.WriteLine("won " + report.Won + ", failed at least once " + report.Failed + ", out of hearts " + report.OutOfHearts + ", never started " + report.NotStarted + " of " + report.Levels + " levels");
         Console.Error.WriteLine("count changes matched to a shown amount: " + string.Join(", ", report.Matched.Select(m => m.Key + " " + m.Value)));
+        Console.Error.WriteLine("coin and crystal amounts paid on an answer and found on its view: " + report.FoundOnView);
         Console.Error.WriteLine("steps: " + string.Join(", ", report.Actions.Select(a => a.Key + " " + a.Value)));
         foreach ((string kind, int count) in report.Kinds.OrderByDescending(k => k.Value).Take(20))
         {

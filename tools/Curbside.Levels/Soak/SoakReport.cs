@@ -25,6 +25,9 @@ public sealed class SoakReport(int seed)
     /// <summary>Count changes matched to an amount a flow showed, by what showed them.</summary>
     public IReadOnlyDictionary<string, int> Matched { get; set; } = new Dictionary<string, int>();
 
+    /// <summary>Coin and crystal amounts paid as a view was answered and found among its texts.</summary>
+    public int FoundOnView { get; set; }
+
     /// <summary>What each kind of step did (a tap's outcome, a booster, a button), counted.</summary>
     public SortedDictionary<string, int> Actions { get; } = new(StringComparer.Ordinal);
 

@@ -69,6 +69,7 @@ public static class SoakRunner
         }
 
         report.Matched = ledger.Matched;
+        report.FoundOnView = ledger.FoundOnView;
         return report;
     }
 
@@ -391,9 +392,24 @@ public static class SoakRunner
                 return SoakInvariants.View(top, buttons.Count);
             }
 
+            // A player answers what is drawn: a view opened this frame shows its texts first.
+            host.Step();
+            if (ReplayRunner.TopDialog() != top || top.IsDestroyed)
+            {
+                return null;
+            }
+
+            buttons = ReplayRunner.ButtonsOf(top);
+            if (buttons.Count == 0)
+            {
+                return null;
+            }
+
             GameObject button = buttons[random.Next(buttons.Count)];
             Count(top.Name + "/" + button.Name);
+            ledger.Answering(top);
             host.Tap(button);
+            ledger.Answered();
 
             // A player reads a view before answering it: its opening and closing motions run.
             host.StepSeconds(AnswerSeconds);

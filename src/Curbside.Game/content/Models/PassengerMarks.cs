@@ -15,8 +15,9 @@ public static class PassengerMarks
     public static readonly Color IceColor = new(0.72f, 0.92f, 1f, 0.55f);
     public static readonly Color CurtainColor = new(0.8f, 0.17f, 0.32f);
 
-    /// <summary>Tint of a bomb's count while it does not run yet.</summary>
-    public static readonly Color BombIdleCount = new(0.45f, 0.47f, 0.53f, 1f);
+    /// <summary>The fuse of a bomb that burns, and of one that waits for a neighbour to leave (grey, no flame).</summary>
+    public static readonly Color FuseLit = new(0.95f, 0.72f, 0.35f);
+    public static readonly Color FuseUnlit = new(0.55f, 0.57f, 0.62f);
 
     // The curtain booth: about the figure's own size, so it never reaches into the next cell.
     private const float BoothWidth = 0.76f;
@@ -24,8 +25,12 @@ public static class PassengerMarks
     private const float BoothHeight = 1.04f;
 
     private static readonly Vector3 BombCountAt = new(-0.17f, 0.9f, -0.16f);
-    private const float BombDigitHeight = 0.46f;
-    private const float BombDigitStep = 0.27f;
+    private const float BombDigitHeight = 0.5f;
+    private const float BombDigitStep = 0.3f;
+
+    // The plate behind the count: a little taller than the digits, wider for two of them.
+    private const float PlateHeight = 0.52f;
+    private const float PlateWidth = 0.46f;
 
     private static readonly Color Gold = new(1f, 0.8f, 0.25f);
     private static readonly Color Metal = new(0.62f, 0.64f, 0.7f);
@@ -162,7 +167,8 @@ public static class PassengerMarks
 
     /// <summary>
     /// "BombMark": a round bomb strapped to the figure's front with a counter: "Ball", "Fuse",
-    /// "Count" (digit slot), "Flame" (burning fuse, off), "4" (red warning glow, off).
+    /// "Plate" (the count's dark backing), "Count" (digit slot), "Flame" (burning fuse, off), "4" (red
+    /// warning glow, off).
     /// </summary>
     public static GameObject BuildBomb(Transform root)
     {
@@ -170,7 +176,7 @@ public static class PassengerMarks
         var t = bomb.Transform;
         ModelParts.Shape(t, "Ball", ShapeKind.Sphere, new Vector3(0.4f), Vector3.Zero, new Color(0.16f, 0.16f, 0.2f)).OutlineWidth = 0.02f;
         ModelParts.Shape(t, "Cap", ShapeKind.Cylinder, new Vector3(0.12f, 0.08f, 0.12f), new Vector3(0.06f, 0.19f, 0), Metal, 0, new Vector3(0, 0, -20));
-        ModelParts.Shape(t, "Fuse", ShapeKind.Capsule, new Vector3(0.035f, 0.16f, 0.035f), new Vector3(0.1f, 0.27f, 0), new Color(0.85f, 0.75f, 0.55f), 0, new Vector3(0, 0, -30));
+        ModelParts.Shape(t, "Fuse", ShapeKind.Capsule, new Vector3(0.045f, 0.18f, 0.045f), new Vector3(0.1f, 0.27f, 0), FuseUnlit, 0, new Vector3(0, 0, -30));
         var flame = ModelParts.Node(t, "Flame", new Vector3(0.15f, 0.36f, 0));
         ModelParts.Shape(flame.Transform, "Outer", ShapeKind.Sphere, new Vector3(0.13f, 0.17f, 0.13f), Vector3.Zero, new Color(1f, 0.5f, 0.1f)).Flat();
         ModelParts.Shape(flame.Transform, "Inner", ShapeKind.Sphere, new Vector3(0.07f, 0.1f, 0.07f), new Vector3(0, -0.01f, -0.03f), new Color(1f, 0.95f, 0.4f)).Flat();
@@ -179,26 +185,43 @@ public static class PassengerMarks
         warn.GameObject.SetActive(false);
         // The count stands centred over the head, so neither this figure nor the one in front hides it;
         // "Tens" joins it on the left for counts of 10 and more.
+        var plate = ModelParts.Node(t, "Plate", BombCountAt).AddComponent<SpriteRenderer>();
+        plate.Sprite = Resources.LoadSprite(Art.Sets.BoardArt.BombPlatePath);
+        plate.Size = new Vector2(PlateWidth, PlateHeight);
+        plate.Billboard = true;
+        plate.SortingOrder = 9;
         ModelParts.DigitSlot(t, "Count", BombCountAt, BombDigitHeight, 3);
         ModelParts.DigitSlot(t, "Tens", BombCountAt - new Vector3(BombDigitStep, 0, 0), BombDigitHeight, 1).GameObject.SetActive(false);
         return bomb;
     }
 
     /// <summary>
-    /// Shows a bomb's count in its digit slots (<paramref name="tens"/> only for 10 and more), bright while it
-    /// runs and dimmed while it waits for a neighbour to leave.
+    /// Shows a bomb's count in its digit slots (<paramref name="tens"/> only for 10 and more), white on its
+    /// dark plate whether it runs or not; a bomb that waits for a neighbour to leave shows a grey fuse
+    /// instead of a burning one (the flame is the caller's).
     /// </summary>
     public static void ShowBombCount(SpriteRenderer ones, SpriteRenderer? tens, int count, bool running, Func<int, Sprite?>? digit)
     {
         ArgumentNullException.ThrowIfNull(ones);
         var two = count >= 10 && tens != null;
-        var tint = running ? Color.White : BombIdleCount;
         ones.Transform.LocalPosition = two ? BombCountAt + new Vector3(BombDigitStep / 2, 0, 0) : BombCountAt;
-        ones.Color = tint;
+        ones.Color = Color.White;
         ones.GameObject.SetActive(count >= 0);
         if (digit != null)
         {
             ones.Sprite = digit(Math.Max(0, count) % 10);
+        }
+
+        var bomb = ones.Transform.Parent;
+        if (bomb?.Find("Plate")?.GameObject.GetComponent<SpriteRenderer>() is { } plate)
+        {
+            plate.Size = new Vector2(two ? PlateWidth + BombDigitStep : PlateWidth, PlateHeight);
+            plate.GameObject.SetActive(count >= 0);
+        }
+
+        if (bomb?.Find("Fuse")?.GameObject.GetComponent<ShapeRenderer>() is { } fuse)
+        {
+            fuse.Color = running ? FuseLit : FuseUnlit;
         }
 
         if (tens == null)
@@ -210,7 +233,7 @@ public static class PassengerMarks
         if (two)
         {
             tens.Transform.LocalPosition = BombCountAt - new Vector3(BombDigitStep / 2, 0, 0);
-            tens.Color = tint;
+            tens.Color = Color.White;
             if (digit != null)
             {
                 tens.Sprite = digit(Math.Min(9, count / 10));

@@ -148,7 +148,7 @@ public sealed class CollectView : Behaviour
         if (rect != null)
         {
             // Pictures run from the right in a right-to-left language.
-            var side = (i % 2 == 0 ? -0.5f : 0.5f) * (Widgets.RightToLeft.Active ? -1 : 1);
+            var side = (i % 2 == 0 ? -0.5f : 0.5f) * Widgets.RightToLeft.FacingOf(rect);
             rect.AnchoredPosition = new Vector2(side * Cell.X, -(i / 2 + 0.5f) * Cell.Y);
         }
     }

@@ -57,7 +57,8 @@ public sealed class CollectViewItem : Behaviour
                 DialogParts.SetLiteral(Transform, ProgTextPath, Percent(ratio));
                 if (prog is RectTransform r)
                 {
-                    r.AnchoredPosition = new Vector2(ratio * ProgTravel - ProgTravel / 2, -75);
+                    // It runs the way the mask uncovers the picture, from the right in right-to-left layouts.
+                    r.AnchoredPosition = new Vector2((ratio * ProgTravel - ProgTravel / 2) * Widgets.RightToLeft.FacingOf(Transform), -75);
                 }
             }
 

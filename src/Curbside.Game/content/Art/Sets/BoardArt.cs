@@ -8,6 +8,9 @@ namespace Curbside.Game.Content.Art.Sets;
 /// <summary>Sprites that sit on the board: digits, chains, ice stages, the bomb's flame and the green flag.</summary>
 internal static class BoardArt
 {
+    /// <summary>The dark plate a bomb's count stands on, so the white digits read over any tile or figure.</summary>
+    public const string BombPlatePath = "Sprite/BombPlate";
+
     public static IEnumerable<ArtEntry> Entries()
     {
         for (var d = 0; d <= 9; d++)
@@ -25,6 +28,7 @@ internal static class BoardArt
         }
 
         yield return ArtEntry.Of("Sprite/zhadang2", 128, 128, Flame);
+        yield return ArtEntry.Of(BombPlatePath, 160, 128, BombPlate);
         yield return ArtEntry.Of("Sprite/GreenFlag", 128, 128, Flag);
     }
 
@@ -93,6 +97,13 @@ internal static class BoardArt
         var inner = Shapes.Star(64, 64, 34, 16, 8, Paths.Deg(-67.5f));
         c.Fill(inner, Brush.Radial(ctr, 34, Color.White, Tone.Hex("#FFF3A0"), Tone.Hex("#FFD045")));
         c.Soft(Shapes.Circle(64, 64, 12), Color.White, 6);
+    }
+
+    private static void BombPlate(Raster c)
+    {
+        var plate = Shapes.RoundRect(8, 8, 144, 112, 44);
+        c.Fill(plate.Grow(6), Color.White);
+        c.Fill(plate, Brush.Vertical(8, 120, Tone.Hex("#3A3650"), Tone.Ink));
     }
 
     private static void Flag(Raster c)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Content.Views.Common;
 using Curbside.Game.Views;
+using Curbside.Game.Widgets;
 using Curbside.Puzzle.Editing;
 
 namespace Curbside.Game.Content.Views.Editor;
@@ -167,7 +168,49 @@ internal static class EditorTemplates
         var view = root.AddComponent<EditorView>();
         view.Parts = new EditorParts(panel, grid, sizeText, sizeButtons, toolButtons, chips, chipTexts, message, buses, addBus, more,
             undo, redo, fill, check, play, copy, name, save, levels, solution, next, endSteps, close, list.GameObject, rowLoad, rowNames, rowDelete, rowRename, listEmpty);
+        Wide(root);
         return root;
+    }
+
+    // In a low, wide window the board (or the saved list in its place) stands in a left column under
+    // the title and the size buttons, the tools, counts, buses and actions in a right one.
+    private static void Wide(GameObject root)
+    {
+        const float left = -500, right = 410;
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = 1840;
+        wide.Reshape("Panel", 1840, 1120)
+            .Place("Panel/Title", left, 510).Place("Panel/Size", left, 410).Size("Panel/Size", 780, 90)
+            .Place("Panel/Size/WidthDown", -340, 0).Place("Panel/Size/WidthUp", -230, 0)
+            .Place("Panel/Size/HeightDown", 230, 0).Place("Panel/Size/HeightUp", 340, 0)
+            .Place("Panel/Grid", left, -20).Place("Panel/List", left, -20).Size("Panel/List", 800, GridBox)
+            .Place("Panel/Tools", right, 320).Place("Panel/Counts", right, 180).Place("Panel/Message", right, 115).Place("Panel/Buses", right, 30);
+        float[] column = [-340, 0, 340];
+        string[][] rows =
+        [
+            ["UndoBtn", "RedoBtn", "FillBtn"], ["CheckBtn", "PlayBtn", "CopyBtn"], ["NameBox", null!, "SaveBtn"], ["SolutionBtn", "LevelsBtn", "NextBtn"],
+        ];
+        for (var r = 0; r < rows.Length; r++)
+        {
+            for (var c = 0; c < 3; c++)
+            {
+                if (rows[r][c] is { } name)
+                {
+                    wide.Place("Panel/" + name, right + (name == "NameBox" ? -170 : column[c]), -90 - (r * 120));
+                }
+            }
+        }
+
+        wide.Place("Panel/EndStepsBtn", right - 340, -450);
+
+        // The saved list's rows, narrower: name, rename and delete side by side.
+        for (var i = 0; i < ListRows; i++)
+        {
+            var y = 300 - (i * 120);
+            wide.Place("Panel/List/Load" + i, -200, y).Size("Panel/List/Load" + i, 360, 100).Size("Panel/List/Load" + i + "/Text", 312, 64)
+                .Place("Panel/List/Rename" + i, 90, y).Size("Panel/List/Rename" + i, 200, 100).Size("Panel/List/Rename" + i + "/Text", 152, 64)
+                .Place("Panel/List/Delete" + i, 290, y).Size("Panel/List/Delete" + i, 180, 100).Size("Panel/List/Delete" + i + "/Text", 132, 64);
+        }
     }
 
     private static Button Action(Transform panel, string name, string key, Vector2 position, string colour)

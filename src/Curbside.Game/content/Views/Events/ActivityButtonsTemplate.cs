@@ -24,7 +24,7 @@ public static class ActivityButtonsTemplate
 
         var left = Node(root.Transform, "LeftList", 110, 260, 200, 560, new Vector2(0f, 0.5f));
         var noAds = Badge(left.Transform, "Btn1", 0, 170, "noAds", "#F0524F", MainActivityManager.OnClickNoAds, timer: false);
-        Keyed(noAds.Transform, "Name", "noAds", 0, -110, 230, 70, 26, Color.White, Rim);
+        Keyed(noAds.Transform, "Name", "noAds", 0, -110, 216, 70, 26, Color.White, Rim);
         Pyramid(left.Transform);
 
         var right = Node(root.Transform, "RightList", -110, 200, 200, 700, new Vector2(1f, 0.5f));

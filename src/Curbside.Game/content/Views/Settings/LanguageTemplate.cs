@@ -82,7 +82,7 @@ internal static class LanguageGrid
             var line = i / 2;
             rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
             // The first column is the left one, or the right one in a right-to-left language.
-            var side = (col == 0 ? -1 : 1) * (Widgets.RightToLeft.Active ? -1 : 1);
+            var side = (col == 0 ? -1 : 1) * Widgets.RightToLeft.FacingOf(content);
             rt.AnchoredPosition = new Vector2(side * (size.X + Gap) / 2, -Gap - size.Y / 2 - line * (size.Y + Gap));
             i++;
         }

@@ -50,7 +50,23 @@ internal static class SettingTemplate
         LinkButton(btns.Transform, "RestoreBtn", -104, "Purple", "shopBag", "restorePurchases", view.OnClickRestore);
         var version = Text(btns.Transform, "VersionCode", new Vector2(0, -184), new Vector2(400, 40), 24, SoftInk);
         version.GameObject.AddComponent<TextSet>();
+        Wide(root);
         return root;
+    }
+
+    // In a low, wide window the switches stand in a left column and the buttons (or the way out of a
+    // level) in a right one, level with the first switch, so the card is short enough for its full size.
+    private static void Wide(GameObject root)
+    {
+        const float column = 290, width = 1170, firstRow = -128;
+        var wide = root.AddComponent<WideLayout>();
+        wide.Width = (width * CardScale) + 20;
+        wide.Size("Bg", width, 640).Place("Bg/CloseBtn", (width / 2) - 28)
+            .Place("Bg/BtnReturn", column, firstRow).Place("Bg/Btns", column, firstRow - 178);
+        foreach (var row in new[] { "SoundBg", "VibrationBg", "BgmBg", "MotionBg", "SymbolsBg" })
+        {
+            wide.Place("Bg/" + row, -column);
+        }
     }
 
     // A switch row: icon, name, and the switch ("ToggleBg") with its On and Off labels.
