@@ -40,6 +40,11 @@ internal sealed class DesktopHost
         Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
         StartupTrace.Mark("application configured");
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Log.Error("Curbside needs a desktop with OpenGL 3.3; no window could be opened: " + noDisplay + ".");
+            return 1;
+        }
 
         // Opening the save, registering the game's content, reading the services settings and painting the
         // window's icon need no window: they run on workers while the window opens, and the frame loop
