@@ -104,8 +104,9 @@ internal sealed class DesktopHost
             return ShowSplashOnly(splash);
         }
 
-        // The splash is the first frame. A one-frame screenshot is of it: nothing else is ready yet.
-        if (options.ScreenshotFile is { } firstShot && options.Frames <= 1)
+        // The splash is the game's first frame. A one-frame screenshot of the game's start is of it: nothing
+        // else is ready yet. A scene named on the command line is pictured from its own first frame, as ever.
+        if (options.ScreenshotFile is { } firstShot && options.Frames <= 1 && StartsTheGame)
         {
             using var unused = fontsRead.GetAwaiter().GetResult();
             return SplashShotOnly(splash, boot, firstShot);
@@ -217,8 +218,8 @@ internal sealed class DesktopHost
         return exitCode;
     }
 
-    // The first frame of the loop is the scene's boot (the home screen made, or the level asked for):
-    // the splash, full, stays up over it, and the game's own pictures start with the second frame.
+    // The first frame of the game's start is the scene's boot (the home screen made, or the level asked
+    // for): the splash, full, stays up over it, and the game's own pictures start with the second frame.
     private int Frames(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, FrameStats? stats, SplashScreen splash)
     {
         var frame = 0;
@@ -246,7 +247,7 @@ internal sealed class DesktopHost
 
             Raylib.BeginDrawing();
             RenderCounters.BeginFrame();
-            if (frame == 0)
+            if (frame == 0 && StartsTheGame)
             {
                 splash.Draw(1f);
             }
@@ -421,6 +422,8 @@ internal sealed class DesktopHost
         Raylib.CloseWindow();
         return 0;
     }
+
+    private bool StartsTheGame => options.Scene is null || options.Scene == GameEntry.FirstScene;
 
     private void HandleWindowKeys()
     {

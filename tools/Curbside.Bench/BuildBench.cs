@@ -16,7 +16,7 @@ internal static class BuildBench
 {
     public static readonly Verb Verb = new(
         "build",
-        "build [--index N] [--builds N]",
+        "build [--index N] [--builds N] [--home-ms N]",
         "StartLevel cold and warm, bytes of a warm build, and the frame that takes the old level down",
         Run);
 
@@ -29,6 +29,20 @@ internal static class BuildBench
         GameEntry.Install();
         PlayerInfoCtrl.SetHeart(5);
         PlayerInfoCtrl.SetCurLevel(index);
+        // The frames before the level: a player sees the home screen for a while before tapping a level,
+        // and the game compiles the build's code meanwhile. With --home-ms 0 the level is the first thing built.
+        var homeMs = Options.Int(args, "--home-ms", 0);
+        if (homeMs > 0)
+        {
+            BuildWarmUp.StartAfterFirstFrame();
+            var home = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(home).TotalMilliseconds < homeMs)
+            {
+                World.Step(1f / 60f);
+                Thread.Sleep(16);
+            }
+        }
+
         var load = Stopwatch.GetTimestamp();
         var jit = System.Runtime.JitInfo.GetCompilationTime();
         var jitted = System.Runtime.JitInfo.GetCompiledMethodCount();
@@ -98,7 +112,7 @@ internal static class BuildBench
         var c = CultureInfo.InvariantCulture;
 
 
-        Console.WriteLine(string.Create(c, $"level index {index}, {builds} retries"));
+        Console.WriteLine(string.Create(c, $"level index {index}, {builds} retries, {homeMs} ms of frames before the level scene"));
         Console.WriteLine(string.Create(c, $"StartLevel cold ms:          {cold:0.00} (of which JIT {coldJit:0.00}; level scene loaded in {sceneMs:0.00} ms)"));
         Console.WriteLine(string.Create(c, $"scene load JIT ms:           {sceneJitMs:0.00} ({sceneJitted} methods compiled while the level scene loaded and built its first level)"));
         Console.WriteLine(string.Create(c, $"StartLevel warm ms:          {Median(warm):0.00}"));

@@ -34,6 +34,7 @@ public abstract class Behaviour : Component
             }
 
             enabled = value;
+            Touched();
             World.RefreshEnabled(this);
         }
     }

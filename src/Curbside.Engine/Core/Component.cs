@@ -15,12 +15,20 @@ public abstract class Component
 
     internal virtual void Attach(GameObject owner) => GameObject = owner;
 
+    // The pool record that puts this part back as it was made: told when a value it puts back changes,
+    // so that a piece taken again resets only what its last use changed.
+    internal IPoolWatch? PoolWatch;
+    internal int PoolSlot;
+
+    internal void Touched() => PoolWatch?.Touched(PoolSlot);
+
     /// <summary>A field-by-field copy detached from any object, for copying a subtree.</summary>
     internal Component CopyRaw()
     {
         var copy = (Component)MemberwiseClone();
         copy.GameObject = null!;
         copy.IsDestroyed = false;
+        copy.PoolWatch = null;
         copy.ResetForCopy();
         return copy;
     }

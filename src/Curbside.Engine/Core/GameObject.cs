@@ -80,6 +80,7 @@ public sealed class GameObject
 
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        Transform.Touched();
         var nowActive = ActiveInHierarchy;
         if (wasActive != nowActive)
         {

@@ -49,7 +49,11 @@ public class Transform : Component
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            Touched();
+        }
     }
 
     public Quaternion LocalRotation
@@ -59,6 +63,7 @@ public class Transform : Component
         {
             localRotation = Quaternion.Normalize(value);
             localEuler = EulerFromQuaternion(localRotation);
+            Touched();
         }
     }
 
@@ -70,13 +75,18 @@ public class Transform : Component
         {
             localEuler = value;
             localRotation = QuaternionFromEuler(value);
+            Touched();
         }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            Touched();
+        }
     }
 
     public Matrix4x4 LocalMatrix =>
@@ -338,6 +348,7 @@ public class Transform : Component
                 ps.X == 0 ? 0 : worldScale.X / ps.X,
                 ps.Y == 0 ? 0 : worldScale.Y / ps.Y,
                 ps.Z == 0 ? 0 : worldScale.Z / ps.Z);
+            Touched();
         }
 
         var nowActive = GameObject.ActiveInHierarchy;

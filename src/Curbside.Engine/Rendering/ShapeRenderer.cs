@@ -54,9 +54,28 @@ public sealed class ShapeRenderer : Behaviour
     /// <summary>Corner radius of a rounded box, in world units.</summary>
     public float Radius { get; set; } = 0.1f;
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            Touched();
+        }
+    }
 
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor
+    {
+        get => outlineColor;
+        set
+        {
+            outlineColor = value;
+            Touched();
+        }
+    }
+
+    private Color color = Color.White;
+    private Color outlineColor = Color.Black;
 
     public float OutlineWidth { get; set; }
 
@@ -74,9 +93,28 @@ public sealed class ShapeRenderer : Behaviour
 /// <summary>A flat image in the world facing the camera or lying on a plane (marks, digits, icons).</summary>
 public sealed class SpriteRenderer : Behaviour
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? sprite;
+    private Color color = Color.White;
 
-    public Color Color { get; set; } = Color.White;
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            sprite = value;
+            Touched();
+        }
+    }
+
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            Touched();
+        }
+    }
 
     /// <summary>World size of the image.</summary>
     public Vector2 Size { get; set; } = Vector2.One;

@@ -3,6 +3,12 @@ using System.Runtime.CompilerServices;
 
 namespace Curbside.Engine;
 
+/// <summary>Told by a part of a pooled piece that a value the pool puts back has changed.</summary>
+internal interface IPoolWatch
+{
+    void Touched(int slot);
+}
+
 /// <summary>A component of a pooled object told when the object is handed out again and when it is given back.</summary>
 public interface IPooled
 {
@@ -234,7 +240,7 @@ public sealed class TemplatePool
         InUse = 0;
     }
 
-    private sealed class Record
+    private sealed class Record : IPoolWatch
     {
         private readonly GameObject[] objects;
         private readonly bool[] active;
@@ -249,6 +255,15 @@ public sealed class TemplatePool
         private readonly string?[] clips;
 
         private readonly bool restoresPlace;
+
+        // What changed since the piece was made or last put back, by slot: objects first, then behaviours.
+        // Animations and state machines keep state of their own and are put back every time. A piece with
+        // a part another record watches, or with UI rectangles, is walked whole instead.
+        private readonly bool[] dirty;
+        private readonly List<int> dirtySlots = new();
+        private readonly int[] players;
+        private readonly bool walkWhole;
+        private int restoringSlot = -1;
 
         public Record(string path, GameObject root, bool restoresPlace)
         {
@@ -277,6 +292,7 @@ public sealed class TemplatePool
             outlines = new Color[behaviours.Length];
             sprites = new Sprite?[behaviours.Length];
             clips = new string?[behaviours.Length];
+            var playing = new List<int>();
             for (var i = 0; i < behaviours.Length; i++)
             {
                 var b = behaviours[i];
@@ -293,9 +309,17 @@ public sealed class TemplatePool
                         break;
                     case Animation a:
                         clips[i] = a.CurrentClip;
+                        playing.Add(i);
+                        break;
+                    case Animator:
+                        playing.Add(i);
                         break;
                 }
             }
+
+            players = [.. playing];
+            dirty = new bool[objects.Length + behaviours.Length];
+            walkWhole = !Watch();
         }
 
         public string Path { get; }
@@ -305,6 +329,50 @@ public sealed class TemplatePool
         public bool InPool { get; set; }
 
         public IPooled[]? Hooks { get; set; }
+
+        public void Touched(int slot)
+        {
+            if (slot != restoringSlot && (uint)slot < (uint)dirty.Length && !dirty[slot])
+            {
+                dirty[slot] = true;
+                dirtySlots.Add(slot);
+            }
+        }
+
+        // Claims every part for this record; false when a part is watched already or is a UI rectangle.
+        private bool Watch()
+        {
+            for (var i = 0; i < objects.Length; i++)
+            {
+                var t = objects[i].Transform;
+                if (t is RectTransform || t.PoolWatch != null)
+                {
+                    return false;
+                }
+            }
+
+            foreach (var b in behaviours)
+            {
+                if (b.PoolWatch != null)
+                {
+                    return false;
+                }
+            }
+
+            for (var i = 0; i < objects.Length; i++)
+            {
+                objects[i].Transform.PoolWatch = this;
+                objects[i].Transform.PoolSlot = i;
+            }
+
+            for (var i = 0; i < behaviours.Length; i++)
+            {
+                behaviours[i].PoolWatch = this;
+                behaviours[i].PoolSlot = objects.Length + i;
+            }
+
+            return true;
+        }
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void StopRoutines()
@@ -322,91 +390,132 @@ public sealed class TemplatePool
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Restore()
         {
-            for (var i = 0; i < objects.Length; i++)
+            if (walkWhole)
             {
-                var go = objects[i];
-                if (go.IsDestroyed)
+                for (var i = 0; i < objects.Length; i++)
                 {
-                    continue;
+                    RestoreObject(i);
                 }
 
-                // Setting a transform marks its subtree for a new world matrix: only what moved is set.
-                var t = go.Transform;
-                if ((i > 0 || restoresPlace) && t.LocalPosition != positions[i])
+                for (var i = 0; i < behaviours.Length; i++)
                 {
-                    t.LocalPosition = positions[i];
+                    RestoreBehaviour(i);
                 }
 
-                if (t.LocalEulerAngles != rotations[i])
-                {
-                    t.LocalEulerAngles = rotations[i];
-                }
+                return;
+            }
 
-                if (t.LocalScale != scales[i])
+            // A callback of a part put back may change another part: that one is marked for the next time.
+            var count = dirtySlots.Count;
+            for (var k = 0; k < count; k++)
+            {
+                var slot = dirtySlots[k];
+                dirty[slot] = false;
+                restoringSlot = slot;
+                if (slot < objects.Length)
                 {
-                    t.LocalScale = scales[i];
+                    RestoreObject(slot);
                 }
-
-                if (i > 0 && go.ActiveSelf != active[i])
+                else
                 {
-                    go.SetActive(active[i]);
+                    RestoreBehaviour(slot - objects.Length);
                 }
             }
 
-            for (var i = 0; i < behaviours.Length; i++)
+            restoringSlot = -1;
+            dirtySlots.RemoveRange(0, count);
+            foreach (var i in players)
             {
-                var b = behaviours[i];
-                if (b.IsDestroyed)
-                {
-                    continue;
-                }
+                RestoreBehaviour(i);
+            }
+        }
 
-                if (b.Enabled != enabled[i])
-                {
-                    b.Enabled = enabled[i];
-                }
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private void RestoreObject(int i)
+        {
+            var go = objects[i];
+            if (go.IsDestroyed)
+            {
+                return;
+            }
 
-                switch (b)
-                {
-                    case ShapeRenderer r:
-                        if (r.Color != colors[i])
-                        {
-                            r.Color = colors[i];
-                        }
+            // Setting a transform marks its subtree for a new world matrix: only what moved is set.
+            var t = go.Transform;
+            if ((i > 0 || restoresPlace) && t.LocalPosition != positions[i])
+            {
+                t.LocalPosition = positions[i];
+            }
 
-                        if (r.OutlineColor != outlines[i])
-                        {
-                            r.OutlineColor = outlines[i];
-                        }
+            if (t.LocalEulerAngles != rotations[i])
+            {
+                t.LocalEulerAngles = rotations[i];
+            }
 
-                        break;
-                    case SpriteRenderer r:
-                        if (r.Color != colors[i])
-                        {
-                            r.Color = colors[i];
-                        }
+            if (t.LocalScale != scales[i])
+            {
+                t.LocalScale = scales[i];
+            }
 
-                        if (r.Sprite != sprites[i])
-                        {
-                            r.Sprite = sprites[i];
-                        }
+            if (i > 0 && go.ActiveSelf != active[i])
+            {
+                go.SetActive(active[i]);
+            }
+        }
 
-                        break;
-                    case Animation a:
-                        if (clips[i] is { } clip)
-                        {
-                            a.Play(clip);
-                        }
-                        else
-                        {
-                            a.Stop();
-                        }
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private void RestoreBehaviour(int i)
+        {
+            var b = behaviours[i];
+            if (b.IsDestroyed)
+            {
+                return;
+            }
 
-                        break;
-                    case Animator m:
-                        m.Rewind();
-                        break;
-                }
+            if (b.Enabled != enabled[i])
+            {
+                b.Enabled = enabled[i];
+            }
+
+            switch (b)
+            {
+                case ShapeRenderer r:
+                    if (r.Color != colors[i])
+                    {
+                        r.Color = colors[i];
+                    }
+
+                    if (r.OutlineColor != outlines[i])
+                    {
+                        r.OutlineColor = outlines[i];
+                    }
+
+                    break;
+                case SpriteRenderer r:
+                    if (r.Color != colors[i])
+                    {
+                        r.Color = colors[i];
+                    }
+
+                    if (r.Sprite != sprites[i])
+                    {
+                        r.Sprite = sprites[i];
+                    }
+
+                    break;
+                case Animation a:
+                    if (clips[i] is { } clip)
+                    {
+                        a.Play(clip);
+                    }
+                    else
+                    {
+                        a.Stop();
+                    }
+
+                    break;
+                case Animator m:
+                    m.Rewind();
+                    break;
             }
         }
 

@@ -7,11 +7,11 @@ namespace Curbside.Game.Board;
 
 /// <summary>
 /// The first level built in a run pays for compiling the code that builds it, about half of its time.
-/// While the level scene loads (its bars and dialogs take far longer), a worker thread compiles that code
-/// ahead and reads a small level record once, so the first build finds both ready. The worker touches no
-/// game state: it asks the runtime to prepare methods and parses a text of its own.
+/// From the home screen's second frame on (or from the level scene's load), a worker thread compiles that code
+/// ahead, and reads a small level record of its own and builds its rule model, so the first build finds
+/// that code ready. The worker touches no game state: the rule model and the record reader share nothing.
 /// </summary>
-internal static class BuildWarmUp
+public static class BuildWarmUp
 {
     // The code a level build runs, by namespace: board, models and templates, rules and records, engine.
     private static readonly string[] Namespaces =
@@ -24,15 +24,50 @@ internal static class BuildWarmUp
         "Curbside.Engine",
     ];
 
-    // Every part a level record has, so that the reader of each is made.
+    // Every field a level record has (the reader makes a setter for each the first time it meets one), on a
+    // board that has a tunnel, a wall and each kind of special passenger, so the rule model uses all its parts.
     private const string SampleLevel = """
-        {"gridX":1,"gridY":1,"cameraPreset":{"cameraPosition":{"x":0,"y":1,"z":0},"cameraRotation":{"x":0,"y":0,"z":0},"cameraFov":40},
-         "cellMatrix":[{"cellArray":[{"passengers":[{"color":1}]}]}],"busConfigs":[{"color":1}]}
+        {"id":1,"gridX":2,"gridY":2,"levelTime":0,
+         "cameraPreset":{"cameraPosition":{"x":0,"y":1,"z":0},"cameraRotation":{"x":0,"y":0,"z":0},"cameraFov":40},
+         "cellMatrix":[
+          {"cellArray":[
+            {"cellOrientation":0,"isTunnel":false,"isDisabled":false,"passengers":[{"color":1,"isSecret":true,"isReserved":true,"isChained":false,"curtainState":1,"bombTimer":0,"isFrozen":false}]},
+            {"cellOrientation":3,"isTunnel":true,"isDisabled":false,"passengers":[{"color":1},{"color":2,"isChained":true}]}]},
+          {"cellArray":[
+            {"isDisabled":true},
+            {"passengers":[{"color":1,"bombTimer":9,"isFrozen":true}]}]}],
+         "busConfigs":[{"color":1,"passengerCapacity":3,"reservedCount":1,"ShowCupFlag":true},{"color":2,"passengerCapacity":1,"reservedCount":0,"ShowCupFlag":false}]}
         """;
 
     private static int started;
+    private static int framesSeen;
 
-    /// <summary>Starts the worker once per run.</summary>
+    /// <summary>
+    /// Starts the worker once the first frame of the home screen has been drawn, so that it takes nothing
+    /// from that frame and has the home screen's time to finish before a level is built.
+    /// </summary>
+    public static void StartAfterFirstFrame()
+    {
+        if (Volatile.Read(ref started) == 0)
+        {
+            framesSeen = 0;
+            World.FrameEnded += AfterFrame;
+        }
+    }
+
+    // Frame ends come after a frame's work and before its drawing: the second one follows the first drawing.
+    private static void AfterFrame()
+    {
+        if (++framesSeen < 2)
+        {
+            return;
+        }
+
+        World.FrameEnded -= AfterFrame;
+        Start();
+    }
+
+    /// <summary>Starts the worker once per run (the level scene starts it too, for a run that did not see the home screen).</summary>
     public static void Start()
     {
         if (Interlocked.Exchange(ref started, 1) != 0)
@@ -48,7 +83,17 @@ internal static class BuildWarmUp
     {
         try
         {
-            LevelJson.ParseLevel(SampleLevel);
+            // The rule model holds no shared state: building one here compiles what the build's model needs.
+            if (LevelJson.ParseLevel(SampleLevel) is { } sample)
+            {
+                Puzzle.Rules.BoardModel.Build(sample, 0, [0]);
+            }
+
+            // Generated meshes are kept by shape behind a lock; the marks' are made by their class's initialiser.
+            Content.Models.BusKit.MakeMeshes();
+            Content.Models.BoardModels.MakeMeshes();
+            RuntimeHelpers.RunClassConstructor(typeof(Content.Models.PassengerMarks).TypeHandle);
+
             foreach (var assembly in new[] { typeof(GameLogic).Assembly, typeof(LevelJson).Assembly, typeof(World).Assembly })
             {
                 foreach (var type in assembly.GetTypes())
@@ -60,7 +105,7 @@ internal static class BuildWarmUp
                 }
             }
         }
-        catch (Exception e) when (e is ReflectionTypeLoadException or TypeLoadException or FileNotFoundException)
+        catch (Exception e) when (e is ReflectionTypeLoadException or TypeLoadException or FileNotFoundException or InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException or System.Text.Json.JsonException)
         {
             // Compiling ahead is only a head start: the build compiles what it needs itself.
         }

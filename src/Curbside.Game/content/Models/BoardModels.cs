@@ -117,13 +117,18 @@ public static class BoardModels
         return seat;
     }
 
+    private static Mesh LockShackle() => MeshShapes.Torus(0.13f, 0.035f);
+
+    /// <summary>Makes the generated meshes a board uses (kept by shape), on any thread, ahead of the first board.</summary>
+    public static void MakeMeshes() => LockShackle();
+
     /// <summary>"Lock": a padlock with two labels "50" and "100" (both off) for seats opened at those levels.</summary>
     public static GameObject BuildLock(Transform parent)
     {
         var lockRoot = ModelParts.Node(parent, "Lock");
         var t = lockRoot.Transform;
         var gold = new Color(0.99f, 0.78f, 0.26f);
-        ModelParts.MeshPart(t, "Shackle", MeshShapes.Torus(0.13f, 0.035f), new Color(0.72f, 0.74f, 0.8f), new Vector3(0, 0.44f, 0), new Vector3(-90, 0, 0));
+        ModelParts.MeshPart(t, "Shackle", LockShackle(), new Color(0.72f, 0.74f, 0.8f), new Vector3(0, 0.44f, 0), new Vector3(-90, 0, 0));
         ModelParts.Shape(t, "Body", ShapeKind.RoundedBox, new Vector3(0.44f, 0.34f, 0.2f), new Vector3(0, 0.24f, 0), gold, 0.07f);
         ModelParts.Shape(t, "Keyhole", ShapeKind.Cylinder, new Vector3(0.07f, 0.02f, 0.07f), new Vector3(0, 0.27f, -0.1f), new Color(0.35f, 0.24f, 0.08f), 0, new Vector3(-90, 0, 0));
         LockLabel(t, "50");

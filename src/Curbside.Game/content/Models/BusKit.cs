@@ -77,15 +77,28 @@ public static class BusKit
         }
     }
 
+    private static readonly (Vector3 Pos, float Size)[] StarSpots = [(new(-0.38f, 0.05f, 0), 0.2f), (new(0.05f, 0.25f, 0), 0.26f), (new(0.4f, 0f, 0), 0.17f)];
+
+    private static Mesh StarMesh(float size) => MeshShapes.Star(size, size * 0.45f, 0.05f);
+
+    /// <summary>Makes the generated meshes a bus uses (kept by shape), on any thread, ahead of the first bus.</summary>
+    public static void MakeMeshes()
+    {
+        foreach (var spot in StarSpots)
+        {
+            StarMesh(spot.Size);
+        }
+    }
+
     /// <summary>"star": three small gold stars bursting over a seat.</summary>
     public static GameObject BuildStars(Transform seat)
     {
         var star = ModelParts.Node(seat, "star", new Vector3(0, 1.05f, -0.1f));
         var gold = new Color(1f, 0.86f, 0.2f);
-        (Vector3 Pos, float Size)[] spots = [(new(-0.38f, 0.05f, 0), 0.2f), (new(0.05f, 0.25f, 0), 0.26f), (new(0.4f, 0f, 0), 0.17f)];
+        var spots = StarSpots;
         for (var i = 0; i < spots.Length; i++)
         {
-            var s = ModelParts.MeshPart(star.Transform, "s" + i, MeshShapes.Star(spots[i].Size, spots[i].Size * 0.45f, 0.05f), gold, spots[i].Pos, new Vector3(-60, 0, 15 * i)).Flat();
+            var s = ModelParts.MeshPart(star.Transform, "s" + i, StarMesh(spots[i].Size), gold, spots[i].Pos, new Vector3(-60, 0, 15 * i)).Flat();
             s.OutlineColor = new Color(0.85f, 0.5f, 0.05f);
             s.OutlineWidth = 0.02f;
         }

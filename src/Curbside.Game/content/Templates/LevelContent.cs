@@ -20,6 +20,7 @@ public static class LevelContent
         BootHooks.OnStep(BootStep.ResetViews, ViewManager.ResetViews);
         BootHooks.OnSceneBuilt(GameScene.SceneName, GameScene.Build);
         BootHooks.OnSceneBuilt(GameEntry.FirstScene, LevelLaunch.Attach);
+        BootHooks.OnSceneBuilt(GameEntry.FirstScene, BuildWarmUp.StartAfterFirstFrame);
     }
 
     private static void AttachViewManager(GameObject go) => go.AddComponent<ViewManager>();
