@@ -21,7 +21,8 @@ public static class Shards
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> Claims = new Dictionary<string, string[]>(StringComparer.Ordinal)
     {
-        ["Readers"] = ["Curbside.Game.Tests.Fuzz.ReaderFuzzTests", "Curbside.Game.Tests.Art."],
+        ["Readers"] = ["Curbside.Game.Tests.Fuzz.ReaderFuzzTests"],
+        ["Art"] = ["Curbside.Game.Tests.Art."],
         ["Fuzz"] = ["Curbside.Game.Tests.Fuzz.LevelReaderFuzzTests", "Curbside.Game.Tests.Fuzz.SettingsFuzzTests", "Curbside.Game.Tests.Fuzz.ProfileFuzzTests"],
         ["Tools"] = ["Curbside.Game.Tests.LevelTool.", "Curbside.Game.Tests.LevelContent."],
         ["Levels"] = ["Curbside.Game.Tests.Level.", "Curbside.Game.Tests.LevelTool.SoakTests"],
