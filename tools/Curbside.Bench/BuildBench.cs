@@ -115,6 +115,7 @@ internal static class BuildBench
         Console.WriteLine(string.Create(c, $"level index {index}, {builds} retries, {homeMs} ms of frames before the level scene"));
         Console.WriteLine(string.Create(c, $"StartLevel cold ms:          {cold:0.00} (of which JIT {coldJit:0.00}; level scene loaded in {sceneMs:0.00} ms)"));
         Console.WriteLine(string.Create(c, $"scene load JIT ms:           {sceneJitMs:0.00} ({sceneJitted} methods compiled while the level scene loaded and built its first level)"));
+        Console.WriteLine(string.Create(c, $"sounds:                      {Game.Content.Audio.SoundBank.TakenAhead} taken as the warm-up made them, {Game.Content.Audio.SoundBank.MadeOnAsking} made when asked for (by the level's opening)"));
         Console.WriteLine(string.Create(c, $"StartLevel warm ms:          {Median(warm):0.00}"));
         Console.WriteLine(string.Create(c, $"StartLevel warm ms, paused:  {Median(paused):0.00} (each retry 300 ms after the last, as in play)"));
         Console.WriteLine(string.Create(c, $"StartLevel warm KB:          {Median(bytes) / 1024:0.0} (RestartLevel, managed)"));

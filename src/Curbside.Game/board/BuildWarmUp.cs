@@ -83,6 +83,9 @@ public static class BuildWarmUp
     {
         try
         {
+            // The first sound a level plays comes as its buses drive up, inside the build.
+            Content.Audio.SoundBank.MakeAhead([Content.Audio.SoundBank.LevelSounds[0]]);
+
             // The rule model holds no shared state: building one here compiles what the build's model needs.
             if (LevelJson.ParseLevel(SampleLevel) is { } sample)
             {
@@ -104,6 +107,9 @@ public static class BuildWarmUp
                     }
                 }
             }
+
+            // The level's other sounds, each made once the level first plays it, or when the level opens.
+            Content.Audio.SoundBank.MakeAhead(Content.Audio.SoundBank.LevelSounds);
         }
         catch (Exception e) when (e is ReflectionTypeLoadException or TypeLoadException or FileNotFoundException or InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException or System.Text.Json.JsonException)
         {
