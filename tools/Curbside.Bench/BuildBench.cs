@@ -43,6 +43,11 @@ internal static class BuildBench
             }
         }
 
+        // Two empty methods compiled on their first call mark where the first build starts and ends in the
+        // runtime's list of compiled methods (DOTNET_JitStdOutFile with DOTNET_JitDisasmSummary=1).
+        ColdBuildBegins();
+        var workerBefore = BuildWarmUp.WorkerMs;
+        var preparedBefore = BuildWarmUp.MethodsPrepared;
         var load = Stopwatch.GetTimestamp();
         var jit = System.Runtime.JitInfo.GetCompilationTime();
         var jitted = System.Runtime.JitInfo.GetCompiledMethodCount();
@@ -56,6 +61,7 @@ internal static class BuildBench
             World.Step(1f / 60f);
         }
 
+        ColdBuildEnds();
         var cold = Timings.StartLevelMs;
         var coldSections = new Dictionary<string, double>(Timings.Sections);
         var coldJit = Timings.StartLevelJitMs;
@@ -115,6 +121,8 @@ internal static class BuildBench
         Console.WriteLine(string.Create(c, $"level index {index}, {builds} retries, {homeMs} ms of frames before the level scene"));
         Console.WriteLine(string.Create(c, $"StartLevel cold ms:          {cold:0.00} (of which JIT {coldJit:0.00}; level scene loaded in {sceneMs:0.00} ms)"));
         Console.WriteLine(string.Create(c, $"scene load JIT ms:           {sceneJitMs:0.00} ({sceneJitted} methods compiled while the level scene loaded and built its first level)"));
+        Console.WriteLine(string.Create(c, $"warm-up worker:              {(workerBefore >= 0 ? $"done in {workerBefore:0} ms before the level scene" : $"still at work when the level scene loaded ({preparedBefore} methods compiled by then)")}; {BuildWarmUp.MethodsPrepared} methods, {BuildWarmUp.WorkerMs:0} ms in all"));
+        Console.WriteLine(string.Create(c, $"sounds:                      {Game.Content.Audio.SoundBank.TakenAhead} taken as the warm-up made them, {Game.Content.Audio.SoundBank.MadeOnAsking} made when asked for (by the level's opening)"));
         Console.WriteLine(string.Create(c, $"StartLevel warm ms:          {Median(warm):0.00}"));
         Console.WriteLine(string.Create(c, $"StartLevel warm ms, paused:  {Median(paused):0.00} (each retry 300 ms after the last, as in play)"));
         Console.WriteLine(string.Create(c, $"StartLevel warm KB:          {Median(bytes) / 1024:0.0} (RestartLevel, managed)"));
@@ -136,6 +144,16 @@ internal static class BuildBench
         var pool = logic.Pool;
         Console.WriteLine(string.Create(c, $"level pieces pooled:         {pool.InUse} in use, {pool.FreeCount} free, {pool.Made} made in all"));
         return 0;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void ColdBuildBegins()
+    {
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void ColdBuildEnds()
+    {
     }
 
     private static void Census(string what, IEnumerable<GameObject> gos)

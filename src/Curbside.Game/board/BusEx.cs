@@ -21,6 +21,7 @@ public sealed class BusEx : Behaviour, IPooled
     public GameObject? baseSprite;
     public GameObject? Door1;
     public GameObject? Door2;
+    /// <summary>The seated figures, badges and stars, by seat; null until a seat first shows one.</summary>
     public readonly GameObject?[] Roles = new GameObject?[3];
     public readonly GameObject?[] roleReserved = new GameObject?[3];
     public GameObject? isReserved;
@@ -48,6 +49,37 @@ public sealed class BusEx : Behaviour, IPooled
     /// <summary>The drive off the end of the road: arriving there takes the bus out of the queue.</summary>
     public bool leavingDrive;
 
+    // Pool kinds of a seat's parts: a level's bus takes them from the level's pool when it first shows one
+    // and gives them back with itself, so a board of buses builds only the seats passengers reach.
+    public const string SeatRoleKey = "Bus/SeatRole";
+    public const string SeatBadgeKey = "Bus/SeatBadge";
+    public const string SeatStarsKey = "Bus/SeatStars";
+
+    private static readonly Func<Transform, GameObject> MakeRole = static seat =>
+    {
+        var role = BusKit.BuildSeatRole(seat);
+        role.AddComponent<Animator>();
+        role.SetActive(false);
+        return role;
+    };
+
+    private static readonly Func<Transform, GameObject> MakeBadge = static seat =>
+    {
+        var badge = BusKit.BuildSeatBadge(seat);
+        badge.SetActive(false);
+        return badge;
+    };
+
+    private static readonly Func<Transform, GameObject> MakeStars = static seat =>
+    {
+        var stars = BusKit.BuildStars(seat);
+        stars.SetActive(false);
+        return stars;
+    };
+
+    private readonly Transform?[] seats = new Transform?[3];
+    private Color bodyColor = Color.White;
+    private Color outlineColor = Color.Black;
     private GameLogic? logic;
     private float departLeft = -1f;
 
@@ -73,6 +105,7 @@ public sealed class BusEx : Behaviour, IPooled
         for (var i = 0; i < 3; i++)
         {
             var seat = t.Find("offset/RoleSeat" + (i + 1));
+            seats[i] = seat;
             Roles[i] = seat?.Find("Role")?.GameObject;
             roleReserved[i] = seat?.Find("Reserved")?.GameObject;
             starEffects[i] = seat?.Find("star")?.GameObject;
@@ -105,6 +138,8 @@ public sealed class BusEx : Behaviour, IPooled
     {
         var body = LevelLook.Body(color);
         var outline = LevelLook.Outline(color);
+        bodyColor = body;
+        outlineColor = outline;
         for (var i = 0; i < 3; i++)
         {
             seatBodyMaterials[i]._Color = body;
@@ -118,6 +153,15 @@ public sealed class BusEx : Behaviour, IPooled
         }
 
         ModelParts.ApplyTints(tints, body, body, outline);
+        foreach (var role in Roles)
+        {
+            // A figure lent by the pool is not in the list found with the bus.
+            if (role != null && logic != null && logic.Pool.Owns(role))
+            {
+                ModelParts.ApplyTints(role, body, body, outline);
+            }
+        }
+
         if (logic != null && LevelLook.IsKnownColor(color))
         {
             bodySprite = logic.SkinColorSprite[color];
@@ -160,19 +204,77 @@ public sealed class BusEx : Behaviour, IPooled
             return;
         }
 
-        Roles[slot]?.SetActive(true);
-        Roles[slot]?.Transform.Parent?.GameObject.GetComponent<Animation>()?.Play(PopClip);
+        SeatRole(slot)?.SetActive(true);
+        seats[slot]?.GameObject.GetComponent<Animation>()?.Play(PopClip);
         if (hasReserved)
         {
-            roleReserved[slot]?.SetActive(passenger.isReserved);
+            var badge = passenger.isReserved ? SeatPart(roleReserved, slot, SeatBadgeKey, MakeBadge) : roleReserved[slot];
+            badge?.SetActive(passenger.isReserved);
             RefreshReservedSign();
         }
 
-        starEffects[slot]?.SetActive(true);
+        SeatPart(starEffects, slot, SeatStarsKey, MakeStars)?.SetActive(true);
         starTimers[slot] = StarSeconds;
         if (!seated)
         {
             LevelAudio.Vibrate(120, 20);
+        }
+    }
+
+    /// <summary>The seated figure of seat <paramref name="slot"/> in the bus colour, added the first time it is asked for.</summary>
+    public GameObject? SeatRole(int slot)
+    {
+        if (Roles[slot] is { IsDestroyed: false } role)
+        {
+            return role;
+        }
+
+        role = SeatPart(Roles, slot, SeatRoleKey, MakeRole);
+        if (role != null)
+        {
+            ModelParts.ApplyTints(role, bodyColor, bodyColor, outlineColor);
+            role.GetComponent<Animator>()?.SetInteger("State", -2);
+        }
+
+        return role;
+    }
+
+    // A seat part kept in this bus, or one taken from the level's pool (made there when none is free).
+    private GameObject? SeatPart(GameObject?[] parts, int slot, string key, Func<Transform, GameObject> make)
+    {
+        if (parts[slot] is { IsDestroyed: false } built)
+        {
+            return built;
+        }
+
+        if (seats[slot] is not { } seat)
+        {
+            return null;
+        }
+
+        var part = logic != null ? logic.Pool.Take(key, seat, make) : make(seat);
+        parts[slot] = part;
+        return part;
+    }
+
+    // The seat parts the pool lent go back with the bus; parts the model was built with stay, switched off.
+    private void GiveSeatParts(GameObject?[] parts)
+    {
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (parts[i] is not { IsDestroyed: false } part)
+            {
+                parts[i] = null;
+            }
+            else if (logic != null && logic.Pool.Owns(part))
+            {
+                logic.Pool.Give(part);
+                parts[i] = null;
+            }
+            else
+            {
+                part.SetActive(false);
+            }
         }
     }
 
@@ -254,6 +356,9 @@ public sealed class BusEx : Behaviour, IPooled
 
     public void OnGivenToPool()
     {
+        GiveSeatParts(Roles);
+        GiveSeatParts(roleReserved);
+        GiveSeatParts(starEffects);
         state = null;
         isDriving = false;
         driveTarget = Vector3.Zero;

@@ -142,6 +142,30 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Samples_a_worker_makes_ahead_are_the_ones_the_main_thread_makes_and_are_taken_once()
+    {
+        Content.Audio.SoundBank.ClearCache();
+        var own = Content.Audio.SoundBank.GetItem("Audio/CarDiDi")!.Clip.Samples!;
+        Content.Audio.SoundBank.ClearCache();
+
+        var worker = new Thread(() => Content.Audio.SoundBank.MakeAhead(["CarDiDi", "OnBoard3", "Bgm", "NoSuchSound"]));
+        worker.Start();
+        worker.Join();
+        Assert.True(Content.Audio.SoundBank.IsMadeAhead("OnBoard3"));
+        Assert.False(Content.Audio.SoundBank.IsMadeAhead("Bgm"));
+
+        var clip = Content.Audio.SoundBank.GetItem("Audio/CarDiDi")!.Clip;
+        Assert.Equal(own, clip.Samples);
+        Assert.False(Content.Audio.SoundBank.IsMadeAhead("CarDiDi"));
+
+        // A sound made already is not made again, and its clip stays the one handed out.
+        Content.Audio.SoundBank.MakeAhead(["CarDiDi"]);
+        Assert.False(Content.Audio.SoundBank.IsMadeAhead("CarDiDi"));
+        Assert.Same(clip, Content.Audio.SoundBank.GetItem("Audio/CarDiDi")!.Clip);
+        Content.Audio.SoundBank.ClearCache();
+    }
+
+    [Fact]
     public void The_boot_hands_its_music_object_over_and_starts_the_music()
     {
         var host = HeadlessHost.Begin();

@@ -59,11 +59,11 @@ public sealed class MotionTests
 
         s.Tap(0, 0);
         s.Settle(1.2f);
-        Assert.Equal([false, true, false], bus.Roles.Select(r => r!.ActiveSelf));
+        Assert.Equal([false, true, false], bus.Roles.Select(r => r?.ActiveSelf == true));
         Assert.True(bus.starEffects[1]!.ActiveSelf);
 
         s.Tap(1, 0);
-        s.Host.StepUntil(() => bus.Roles[2]!.ActiveSelf, 2f);
+        s.Host.StepUntil(() => bus.Roles[2]?.ActiveSelf == true, 2f);
         Assert.Equal(0, bus.seatsToFill);
         Assert.Equal(0f, bus.Transform.Position.X, 3);
 

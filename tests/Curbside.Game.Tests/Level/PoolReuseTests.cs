@@ -107,6 +107,11 @@ public sealed class PoolReuseTests
     {
         using var s = LevelScene.Open(0, Rows, Buses);
         s.Host.Step(4);
+
+        // The first play makes a seated figure and stars when a passenger first sits; the retry's play
+        // takes them back from the pool, and its retry hands them back again.
+        s.Tap(0, 0);
+        s.Settle();
         s.Logic.RestartLevel();
         s.Host.Step(4);
         var made = s.Logic.Pool.Made;
@@ -119,6 +124,49 @@ public sealed class PoolReuseTests
 
         Assert.Equal(made, s.Logic.Pool.Made);
         Assert.Equal(inUse, s.Logic.Pool.InUse);
+    }
+
+    // A bus carries no seated figure or stars until a passenger sits; then its seat looks as a whole
+    // model's seat does, and a figure the pool lent to a bus of another colour takes the new bus's colour.
+    [Fact]
+    public void A_seat_filled_in_play_looks_as_the_model_s_seat_in_the_bus_colour_also_when_the_figure_is_lent_again()
+    {
+        var first = Board.TestLevels.Make(["1 1", "2 2"], "1:2", "2:2");
+        var second = Board.TestLevels.Make(["2 2", "1 1"], "2:2", "1:2");
+        using var s = LevelScene.Open(0, [first, second]);
+        Assert.All(s.Logic.BusExList, b => Assert.All(b.Roles, r => Assert.Null(r)));
+
+        foreach (var color in new[] { 1, 2 })
+        {
+            s.Tap(0, 0);
+            s.Settle(1.2f);
+            var bus = s.Logic.BusExList[0];
+            var slot = Array.FindIndex(bus.Roles, r => r?.ActiveSelf == true);
+            Assert.True(slot >= 0);
+            Assert.True(bus.starEffects[slot]!.ActiveSelf);
+
+            var model = Curbside.Game.Content.Models.BusModels.Build(null, 0);
+            Curbside.Game.Content.Models.BusModels.SetColors(model, LevelLook.Body(color), LevelLook.Outline(color));
+            var seat = Curbside.Game.Content.Models.BusModels.Seat(model, slot)!;
+            foreach (var part in new[] { "Role", "star" })
+            {
+                seat.Find(part)!.GameObject.SetActive(true);
+                var shown = part == "Role" ? bus.Roles[slot]! : bus.starEffects[slot]!;
+                Assert.Equal(Look(seat.Find(part)!.GameObject), Look(shown));
+            }
+
+            World.Destroy(model);
+            Curbside.Game.Profile.PlayerInfoCtrl.SetCurLevel(1);
+            s.Logic.NextLevel();
+            s.Host.StepSeconds(1f);
+        }
+    }
+
+    private static string Look(GameObject part)
+    {
+        var lines = new List<string>();
+        Walk(part, part.Name, lines);
+        return string.Join("\n", lines.Select(static l => l.Replace(" Animator+", string.Empty, StringComparison.Ordinal)));
     }
 
     // What a player sees and what the figures hold: every object in view with its place, size and

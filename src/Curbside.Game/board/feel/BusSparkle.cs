@@ -18,19 +18,39 @@ public static class BusSparkle
         new(1f, 0.86f, 0.25f), new(1f, 1f, 1f), new(0.55f, 0.9f, 1f), new(1f, 0.6f, 0.8f),
     ];
 
+    // The burst and its calm form are the same on every bus: made once and shared, as clips are data.
+    private static readonly AnimationClip[] Clips = MakeClips();
+
     public static void Build(Transform offset)
     {
         ArgumentNullException.ThrowIfNull(offset);
         var holder = ModelParts.Node(offset, BusMotion.SparkleName, new Vector3(-0.8f, 3.0f, -0.4f));
+        for (var i = 0; i < BusMotion.SparkleCount; i++)
+        {
+            var piece = ModelParts.Shape(holder.Transform, PieceName(i), ShapeKind.Box, new Vector3(0.26f, 0.26f, 0.26f), Vector3.Zero, Colors[i % Colors.Length], 0, new Vector3(45, 45, 0));
+            piece.Unlit = true;
+            piece.CastShadow = false;
+            piece.Transform.LocalScale = Vector3.Zero;
+        }
+
+        var anim = holder.AddComponent<Animation>();
+        anim.Unscaled = false;
+        anim.AddClip(Clips[0]);
+        anim.AddClip(Clips[1]);
+
+        // Off between bursts, so the pieces cost nothing to draw.
+        holder.SetActive(false);
+    }
+
+    private static string PieceName(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static AnimationClip[] MakeClips()
+    {
         var tracks = new List<AnimTrack>();
         var calm = new List<AnimTrack>();
         for (var i = 0; i < BusMotion.SparkleCount; i++)
         {
-            var name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var piece = ModelParts.Shape(holder.Transform, name, ShapeKind.Box, new Vector3(0.26f, 0.26f, 0.26f), Vector3.Zero, Colors[i % Colors.Length], 0, new Vector3(45, 45, 0));
-            piece.Unlit = true;
-            piece.CastShadow = false;
-            piece.Transform.LocalScale = Vector3.Zero;
+            var name = PieceName(i);
             var a = i * MathF.PI * 2f / BusMotion.SparkleCount;
             var reach = 2.2f + (0.5f * (i % 2));
             var to = new Vector3(MathF.Cos(a) * reach * 1.3f, (MathF.Sin(a) * reach * 0.6f) + 0.6f, -0.3f);
@@ -41,13 +61,7 @@ public static class BusSparkle
             calm.Add(new AnimTrack(name, AnimProperty.Scale, K(0, Vector3.One), K(Seconds - 0.01f, Vector3.One), K(Seconds, Vector3.Zero)));
         }
 
-        var anim = holder.AddComponent<Animation>();
-        anim.Unscaled = false;
-        anim.AddClip(new AnimationClip(BusMotion.SparkleClip, Seconds, tracks.ToArray()));
-        anim.AddClip(new AnimationClip(CalmClip, Seconds, calm.ToArray()));
-
-        // Off between bursts, so the pieces cost nothing to draw.
-        holder.SetActive(false);
+        return [new AnimationClip(BusMotion.SparkleClip, Seconds, tracks.ToArray()), new AnimationClip(CalmClip, Seconds, calm.ToArray())];
     }
 
     private static Keyframe K(float t, Vector3 v) => new(t, new Vector4(v, 0));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Curbside.Engine;
 
 namespace Curbside.Game.Content.Audio;
@@ -48,6 +49,25 @@ public static partial class SoundBank
 
     private static readonly Dictionary<string, AudioClipItem> Items = new(StringComparer.Ordinal);
 
+    /// <summary>The sounds a level plays, in the order it first needs them: the horn of the arriving buses first.</summary>
+    public static readonly string[] LevelSounds =
+    [
+        "CarDiDi", "ClickCanGo", "OnBoard", "ClickCanNotGo", "CarGo", "OnBoard1", "OnBoard2", "OnBoard3",
+        "OnBoard4", "OnBoard5", "OnBoard6", "OnBoard7", "BusSparkle", "Heartbeat", "Win",
+        "StarChime1", "StarChime2", "StarChime3", "CommonClick",
+    ];
+
+    // Samples a worker made ahead, by name: null while it makes them, Taken once the main thread has made
+    // the clip (from these samples or, when they were not ready, on its own).
+    private static readonly ConcurrentDictionary<string, short[]?> Ahead = new(StringComparer.Ordinal);
+    private static readonly short[] Taken = [0];
+
+    /// <summary>Effect clips made from samples a worker had made ahead, since start-up (main thread).</summary>
+    public static int TakenAhead { get; private set; }
+
+    /// <summary>Effect clips synthesised on the main thread when first asked for, since start-up.</summary>
+    public static int MadeOnAsking { get; private set; }
+
     public static IEnumerable<string> Names => Sounds.Keys;
 
     /// <summary>Registers every sound's clip under its resource path.</summary>
@@ -85,7 +105,22 @@ public static partial class SoundBank
         }
         else
         {
-            clip = AudioClip.FromSamples(name, def.Make().ToPcm(0.85f, false), Synth.Rate);
+            // Samples a worker has finished are taken; one it is still making is made here instead, as it
+            // would be without the worker, and the worker's copy is dropped.
+            var ahead = Ahead.GetOrAdd(name, Taken);
+            var ready = ahead != null && !ReferenceEquals(ahead, Taken);
+            var samples = ready ? ahead! : def.Make().ToPcm(0.85f, false);
+            if (ready)
+            {
+                TakenAhead++;
+            }
+            else
+            {
+                MadeOnAsking++;
+            }
+
+            Ahead[name] = Taken;
+            clip = AudioClip.FromSamples(name, samples, Synth.Rate);
         }
 
         item = new AudioClipItem(clip, def.Volume);
@@ -198,5 +233,31 @@ public static partial class SoundBank
         return s;
     }
 
-    internal static void ClearCache() => Items.Clear();
+    /// <summary>
+    /// Makes the samples of sounds <paramref name="names"/> on the calling thread (a worker: the synthesiser
+    /// shares nothing), for the first <see cref="GetItem"/> of each to take. A sound the main thread has
+    /// made already, or one another call is making, is skipped; the music is made its own way.
+    /// </summary>
+    public static void MakeAhead(IEnumerable<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        foreach (var name in names)
+        {
+            if (name == MusicName || !Sounds.TryGetValue(name, out var def) || !Ahead.TryAdd(name, null))
+            {
+                continue;
+            }
+
+            Ahead.TryUpdate(name, def.Make().ToPcm(0.85f, false), null);
+        }
+    }
+
+    /// <summary>Whether samples a worker made for <paramref name="name"/> wait for the clip to be made.</summary>
+    internal static bool IsMadeAhead(string name) => Ahead.TryGetValue(name, out var samples) && samples != null && !ReferenceEquals(samples, Taken);
+
+    internal static void ClearCache()
+    {
+        Items.Clear();
+        Ahead.Clear();
+    }
 }

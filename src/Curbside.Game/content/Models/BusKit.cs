@@ -49,8 +49,8 @@ public static class BusKit
 
     /// <summary>
     /// The three seats "RoleSeat1" … "RoleSeat3" (left to right, seat index 0 … 2) on a floor at height
-    /// <paramref name="floorY"/>. Each holds "Cushion", "Role" (seated figure, off), "Reserved" (badge, off)
-    /// and "star" (off). The seat holder is the part to pop when a passenger sits down.
+    /// <paramref name="floorY"/>, each with "Cushion" and "Back" (<see cref="SeatParts"/> adds the rest).
+    /// The seat holder is the part to pop when a passenger sits down.
     /// </summary>
     public static void Seats(Transform offset, float[] xs, float floorY, float z = -0.25f)
     {
@@ -60,21 +60,42 @@ public static class BusKit
             var seat = ModelParts.Node(offset, "RoleSeat" + (i + 1), new Vector3(xs[i], floorY, z)).Transform;
             Part(seat, "Cushion", new Vector3(0.62f, 0.16f, 0.66f), new Vector3(0, 0.08f, 0), SeatColor, 0.06f);
             Part(seat, "Back", new Vector3(0.14f, 0.62f, 0.66f), new Vector3(-0.3f, 0.38f, 0), SeatColor.Scale(0.88f), 0.06f);
-            var role = PassengerFigure.BuildPlain(seat, "Role");
-            role.Transform.LocalPosition = new Vector3(0.02f, 0.02f, 0);
-            role.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
-            role.Transform.LocalScale = new Vector3(SeatedScale);
-            role.SetActive(false);
-            var reserved = PassengerMarks.BuildReserved(seat);
-            reserved.Transform.LocalPosition = new Vector3(0, PassengerFigure.Height * SeatedScale + 0.22f, -0.05f);
-            reserved.Transform.LocalScale = new Vector3(1.2f);
-            reserved.SetActive(false);
-            BuildStars(seat).SetActive(false);
             var symbol = seat.GameObject.AddComponent<Board.ColorSymbolMark>();
             symbol.Holder = Board.SymbolHolder.Seat;
             symbol.At = new Vector3(0, 0.42f, -0.42f);
             symbol.Size = 0.42f;
         }
+    }
+
+    /// <summary>
+    /// What a seat holds besides its cushion: "Role" (the seated figure), "Reserved" (its badge) and "star",
+    /// each switched off. A bus of a level gets each of these when it is first shown (<see cref="BuildSeatRole"/>,
+    /// <see cref="BuildSeatBadge"/>, <see cref="BuildStars"/>); a model built whole has them all.
+    /// </summary>
+    public static void SeatParts(Transform seat)
+    {
+        BuildSeatRole(seat).SetActive(false);
+        BuildSeatBadge(seat).SetActive(false);
+        BuildStars(seat).SetActive(false);
+    }
+
+    /// <summary>"Role": the seated figure, facing along the bus.</summary>
+    public static GameObject BuildSeatRole(Transform seat)
+    {
+        var role = PassengerFigure.BuildPlain(seat, "Role");
+        role.Transform.LocalPosition = new Vector3(0.02f, 0.02f, 0);
+        role.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        role.Transform.LocalScale = new Vector3(SeatedScale);
+        return role;
+    }
+
+    /// <summary>"Reserved": the reserved badge over a seated figure.</summary>
+    public static GameObject BuildSeatBadge(Transform seat)
+    {
+        var reserved = PassengerMarks.BuildReserved(seat);
+        reserved.Transform.LocalPosition = new Vector3(0, PassengerFigure.Height * SeatedScale + 0.22f, -0.05f);
+        reserved.Transform.LocalScale = new Vector3(1.2f);
+        return reserved;
     }
 
     private static readonly (Vector3 Pos, float Size)[] StarSpots = [(new(-0.38f, 0.05f, 0), 0.2f), (new(0.05f, 0.25f, 0), 0.26f), (new(0.4f, 0f, 0), 0.17f)];

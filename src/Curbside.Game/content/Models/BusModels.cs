@@ -25,8 +25,12 @@ public static class BusModels
     private static readonly Action<Transform, Transform>[] Bodies =
         [BusSkins.City, BusSkins.Coach, BusSkins.Minibus, BusSkins.Tram, BusSkins.DoubleDecker, BusSkins.FireEngine, BusSkins.School, BusSkins.FoodTruck, BusSkins.Pod];
 
-    /// <summary>Builds skin <paramref name="skin"/> (0–8; others fall back to 0) in a neutral blue.</summary>
-    public static GameObject Build(Transform? parent, int skin, string name = "Bus")
+    /// <summary>
+    /// Builds skin <paramref name="skin"/> (0–8; others fall back to 0) in a neutral blue. Without
+    /// <paramref name="seatParts"/> the seats hold only their cushions, and whoever shows a seated figure,
+    /// badge or stars adds it (<see cref="BusKit.SeatParts"/>).
+    /// </summary>
+    public static GameObject Build(Transform? parent, int skin, string name = "Bus", bool seatParts = true)
     {
         if (skin is < 0 or >= SkinCount)
         {
@@ -37,6 +41,17 @@ public static class BusModels
         var offset = ModelParts.Node(root.Transform, "offset");
         var body = ModelParts.Node(offset.Transform, "Body");
         Bodies[skin](offset.Transform, body.Transform);
+        if (seatParts)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                if (offset.Transform.Find("RoleSeat" + (i + 1)) is { } seat)
+                {
+                    BusKit.SeatParts(seat);
+                }
+            }
+        }
+
         SetColors(root, new Color(0.19f, 0.56f, 1f), new Color(0.1f, 0.35f, 0.65f));
         return root;
     }

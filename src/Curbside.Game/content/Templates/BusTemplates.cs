@@ -6,7 +6,10 @@ using static Curbside.Game.Content.Templates.BoardTemplates;
 
 namespace Curbside.Game.Content.Templates;
 
-/// <summary>The nine buses "Prefab/Skin/0" … "Prefab/Skin/8": the skin's model with its door and seat animations and the component.</summary>
+/// <summary>
+/// The nine buses "Prefab/Skin/0" … "Prefab/Skin/8": the skin's model with its door and seat animations and
+/// the component. A seat's figure, badge and stars are added by the bus the first time it shows them.
+/// </summary>
 public static class BusTemplates
 {
     public static void Register()
@@ -20,7 +23,7 @@ public static class BusTemplates
 
     public static GameObject Build(Transform? parent, int skin)
     {
-        var bus = BusModels.Build(parent, skin, "Bus");
+        var bus = BusModels.Build(parent, skin, "Bus", seatParts: false);
         AddDoorClip(bus.Transform.Find("offset/1"));
         for (var i = 0; i < 3; i++)
         {
@@ -35,7 +38,6 @@ public static class BusTemplates
                 BusEx.PopClip,
                 0.3f,
                 new AnimTrack(string.Empty, AnimProperty.Scale, Key(0, 0.6f, 0.6f, 0.6f), Key(0.15f, 1.3f, 1.3f, 1.3f), Key(0.3f, 1, 1, 1)) { Ease = Ease.OutQuad }));
-            seat.Find("Role")?.GameObject.AddComponent<Animator>();
         }
 
         bus.AddComponent<BusEx>();
