@@ -96,6 +96,8 @@ public sealed class TextLayoutTests : IDisposable
     {
         var layout = Lay(text, 40, new RectF(-2000, -100, 4000, 200), wrap: false);
         Assert.Equal(expected, Visual(layout));
+        var wrapped = Lay(text, 42, new RectF(-390, -65, 780, 130), wrap: true);
+        Assert.Equal(expected, Visual(wrapped));
     }
 
     private string Visual(TextLayout layout)
