@@ -10,30 +10,40 @@ internal static class MipChain
     /// <summary>Levels of a full chain for that size, the top one included.</summary>
     public static int Levels(int width, int height) => 1 + (int)Math.Log2(Math.Max(1, Math.Max(width, height)));
 
-    /// <summary>The RGBA pixels of every level, the top one first, one after the other.</summary>
-    public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
+    /// <summary>Bytes of a full chain for that size.</summary>
+    public static int Size(int width, int height)
     {
-        var levels = Levels(width, height);
         var total = 0;
-        for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        for (int i = 0, w = width, h = height, levels = Levels(width, height); i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
             total += w * h * 4;
         }
 
-        var chain = new byte[total];
+        return total;
+    }
+
+    /// <summary>The RGBA pixels of every level, the top one first, one after the other.</summary>
+    public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var chain = new byte[Size(width, height)];
+        Build(rgba, width, height, chain);
+        return chain;
+    }
+
+    /// <summary>The chain written into <paramref name="chain"/>, which holds at least <see cref="Size"/> bytes.</summary>
+    public static void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> chain)
+    {
         rgba[..(width * height * 4)].CopyTo(chain);
         var from = 0;
-        for (int i = 1, w = width, h = height; i < levels; i++)
+        for (int i = 1, w = width, h = height, levels = Levels(width, height); i < levels; i++)
         {
             int dw = Math.Max(1, w / 2), dh = Math.Max(1, h / 2);
             var to = from + (w * h * 4);
-            Halve(chain.AsSpan(from, w * h * 4), w, h, chain.AsSpan(to, dw * dh * 4), dw, dh);
+            Halve(chain.Slice(from, w * h * 4), w, h, chain.Slice(to, dw * dh * 4), dw, dh);
             from = to;
             w = dw;
             h = dh;
         }
-
-        return chain;
     }
 
     private static void Halve(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst, int dw, int dh)

@@ -82,6 +82,8 @@ internal sealed class SpriteTextures
         return false;
     }
 
+    private static byte[] chainScratch = [];
+
     // The texture with all its mipmap levels, made here rather than by the driver.
     private static unsafe Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height)
     {
@@ -90,8 +92,16 @@ internal sealed class SpriteTextures
             return default;
         }
 
-        var chain = MipChain.Build(rgba, width, height);
-        fixed (byte* p = chain)
+        // Textures are uploaded on the drawing thread only: one scratch buffer, grown to the largest chain
+        // so far, serves every upload, so a picture first drawn in the middle of play allocates nothing.
+        var size = MipChain.Size(width, height);
+        if (chainScratch.Length < size)
+        {
+            chainScratch = new byte[size];
+        }
+
+        MipChain.Build(rgba, width, height, chainScratch);
+        fixed (byte* p = chainScratch)
         {
             var image = new RlImage { Data = p, Width = width, Height = height, Mipmaps = MipChain.Levels(width, height), Format = PixelFormat.UncompressedR8G8B8A8 };
             return Raylib.LoadTextureFromImage(image);

@@ -68,11 +68,11 @@ public sealed class BannerStrip : Behaviour
         _ = source;
         SetPosition(position);
 
-        // Every ad's picture is loaded with the strip (a picture drawn on first use costs half a megabyte),
+        // Every ad's picture is loaded and painted with the strip (a picture drawn on first use costs half a megabyte),
         // so that turning to the next ad in a level allocates nothing.
         foreach (var ad in HouseAds)
         {
-            Resources.LoadSprite(ad.Icon);
+            _ = Resources.LoadSprite(ad.Icon)?.Pixels;
         }
 
         ShowAd(0);
