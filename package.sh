@@ -80,9 +80,9 @@ for rid in "${rids[@]}"; do
 to your application menu with its icon (curbside.desktop and icons/ are the files it installs)." \
         "A desktop with OpenGL 3.3 (X11, or Wayland with XWayland). On Debian or Ubuntu these packages:
   sudo apt-get install libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxext6 libxi6 libxinerama1 \\
-    libxrandr2 libxrender1 libicu72 libstdc++6
-(libicu72 is Debian 12's; Ubuntu 24.04 has libicu74). For sound also libasound2; without a sound
-device the game plays silently." > "$root/README.txt"
+    libxrandr2 libxrender1 libicu72 libssl3 libstdc++6
+(libicu72 and libssl3 are Debian 12's names; Ubuntu 24.04 has libicu74 and libssl3t64). For sound
+also libasound2; without a sound device the game plays silently." > "$root/README.txt"
       tar -C "$stage" -czf "$dist/$name.tar.gz" "$name"
       archive="$dist/$name.tar.gz"
       ;;

@@ -40,6 +40,11 @@ internal sealed class DesktopHost
         Log.Info("Curbside " + BuildVersion.Full + " on " + System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         ConfigureApplication();
         StartupTrace.Mark("application configured");
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Log.Error("Curbside needs a desktop with OpenGL 3.3; no window could be opened: " + noDisplay + ".");
+            return 1;
+        }
 
         // Opening the save, registering the game's content, reading the services settings and painting the
         // window's icon need no window: they run on workers while the window opens, and the frame loop
@@ -104,8 +109,9 @@ internal sealed class DesktopHost
             return ShowSplashOnly(splash);
         }
 
-        // The splash is the first frame. A one-frame screenshot is of it: nothing else is ready yet.
-        if (options.ScreenshotFile is { } firstShot && options.Frames <= 1)
+        // The splash is the game's first frame. A one-frame screenshot of the game's start is of it: nothing
+        // else is ready yet. A scene named on the command line is pictured from its own first frame, as ever.
+        if (options.ScreenshotFile is { } firstShot && options.Frames <= 1 && StartsTheGame)
         {
             using var unused = fontsRead.GetAwaiter().GetResult();
             return SplashShotOnly(splash, boot, firstShot);
@@ -217,8 +223,8 @@ internal sealed class DesktopHost
         return exitCode;
     }
 
-    // The first frame of the loop is the scene's boot (the home screen made, or the level asked for):
-    // the splash, full, stays up over it, and the game's own pictures start with the second frame.
+    // The first frame of the game's start is the scene's boot (the home screen made, or the level asked
+    // for): the splash, full, stays up over it, and the game's own pictures start with the second frame.
     private int Frames(WorldRenderer world, UiRenderer ui, RaylibAudioDevice? audio, FrameStats? stats, SplashScreen splash)
     {
         var frame = 0;
@@ -246,7 +252,7 @@ internal sealed class DesktopHost
 
             Raylib.BeginDrawing();
             RenderCounters.BeginFrame();
-            if (frame == 0)
+            if (frame == 0 && StartsTheGame)
             {
                 splash.Draw(1f);
             }
@@ -421,6 +427,8 @@ internal sealed class DesktopHost
         Raylib.CloseWindow();
         return 0;
     }
+
+    private bool StartsTheGame => options.Scene is null || options.Scene == GameEntry.FirstScene;
 
     private void HandleWindowKeys()
     {

@@ -18,6 +18,22 @@ public sealed class WindowSettingsFuzzTests
         (2, Gen.Select(Gen.Int[0, 30], Gen.Char["{}[]\":,0123456789WidthHeg.e- nul"].Array[0, 40]).Select((cut, chars) => ("{\"Width\":640,\"Height\":900}"[..Math.Min(cut, 26)]) + new string(chars))),
         (1, Gen.String));
 
+    // The file as the game writes it is read without the JSON reader; texts close to it must still read as the reader reads them.
+    [Theory]
+    [InlineData("{\"Width\":640,\"Height\":900}", 640, 900)]
+    [InlineData("{ \"Width\": 640, \"Height\": 900 }", 640, 900)]
+    [InlineData("{\"Width\":640,\"Height\":900,\"Width\":700}", 700, 900)]
+    [InlineData("{\"Width\":0640,\"Height\":900}", WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)]
+    [InlineData("{\"Width\":-640,\"Height\":900}", WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)]
+    [InlineData("{\"Width\":640,\"Height\":9e2}", WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)]
+    [InlineData("{\"Width\":640,\"Height\":90000000000}", WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)]
+    [InlineData("{\"Width\":640,\"Height\":}", WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)]
+    public void The_saved_form_and_texts_near_it_read_as_the_json_reader_reads_them(string text, int width, int height)
+    {
+        var s = WindowSettings.Parse(text, "window.json");
+        Assert.Equal((width, height), (s.Width, s.Height));
+    }
+
     [Fact]
     public void Window_settings_texts()
     {

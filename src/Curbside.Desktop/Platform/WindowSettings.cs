@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Curbside.Engine;
 
@@ -33,8 +34,9 @@ internal sealed class WindowSettings
     {
         try
         {
-            // Read by hand: the serializer's first use costs more start-up time than opening the window.
-            var s = Read(text);
+            // Read by hand: the serializer's first use costs more start-up time than opening the window, and
+            // even the document reader's costs tens of milliseconds, so the file as Save writes it is read without it.
+            var s = ReadAsSaved(text) ?? Read(text);
             if (s != null && s.Width is >= 200 and <= 16384 && s.Height is >= 200 and <= 16384)
             {
                 return s;
@@ -49,6 +51,33 @@ internal sealed class WindowSettings
 
         return new WindowSettings();
     }
+
+    // Exactly {"Width":W,"Height":H} with W and H plain JSON whole numbers (no sign, no leading zero); null
+    // for anything else, which the document reader then reads.
+    private static WindowSettings? ReadAsSaved(string text)
+    {
+        const string Head = "{\"Width\":";
+        const string Middle = ",\"Height\":";
+        if (!text.StartsWith(Head, StringComparison.Ordinal) || !text.EndsWith('}'))
+        {
+            return null;
+        }
+
+        var middle = text.IndexOf(Middle, Head.Length, StringComparison.Ordinal);
+        if (middle < 0)
+        {
+            return null;
+        }
+
+        var width = text.AsSpan(Head.Length, middle - Head.Length);
+        var height = text.AsSpan(middle + Middle.Length, text.Length - 1 - middle - Middle.Length);
+        return Plain(width) && Plain(height)
+            ? new WindowSettings { Width = int.Parse(width, CultureInfo.InvariantCulture), Height = int.Parse(height, CultureInfo.InvariantCulture) }
+            : null;
+    }
+
+    private static bool Plain(ReadOnlySpan<char> digits) =>
+        digits.Length is > 0 and <= 9 && (digits.Length == 1 || digits[0] != '0') && !digits.ContainsAnyExceptInRange('0', '9');
 
     // As the serializer reads it: an object whose Width and Height, where given, are whole numbers (the
     // last one counts when given twice); null for a JSON null; anything else is a JsonException.

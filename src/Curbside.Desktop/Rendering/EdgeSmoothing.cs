@@ -10,6 +10,19 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 internal sealed class EdgeSmoothing
 {
+    // The plain copy to the screen, texel for texel.
+    private const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 size = textureSize(texture0, 0);
+            finalColor = vec4(texelFetch(texture0, min(ivec2(fragTexCoord * vec2(size)), size - 1), 0).rgb, 1.0);
+        }
+        """;
+
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -20,12 +33,18 @@ internal sealed class EdgeSmoothing
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         void main()
         {
+            // The neighbourhood is read texel by texel without filtering, which costs a software renderer far
+            // less than filtered taps; only pixels on an edge take the filtered taps along it.
             vec2 uv = fragTexCoord;
-            vec3 m = texture(texture0, uv).rgb;
-            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb;
-            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb;
-            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb;
-            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb;
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 p = ivec2(uv * vec2(size));
+            ivec2 lo2 = ivec2(0);
+            ivec2 hi2 = size - 1;
+            vec3 m = texelFetch(texture0, clamp(p, lo2, hi2), 0).rgb;
+            vec3 nw = texelFetch(texture0, clamp(p + ivec2(-1, -1), lo2, hi2), 0).rgb;
+            vec3 ne = texelFetch(texture0, clamp(p + ivec2(1, -1), lo2, hi2), 0).rgb;
+            vec3 sw = texelFetch(texture0, clamp(p + ivec2(-1, 1), lo2, hi2), 0).rgb;
+            vec3 se = texelFetch(texture0, clamp(p + ivec2(1, 1), lo2, hi2), 0).rgb;
             float lm = luma(m);
             float lnw = luma(nw);
             float lne = luma(ne);
@@ -51,47 +70,105 @@ internal sealed class EdgeSmoothing
         }
         """;
 
+    // How far a pixel's smoothing reaches: the neighbours, and the taps along an edge, half the longest step of 8.
+    private const int Reach = 6;
+
     private readonly Shader shader;
+    private readonly Shader copy;
     private readonly int texelLoc;
-    private RenderTexture2D target;
-    private bool hasTarget;
+    private RenderTexture2D world;
+    private RenderTexture2D smoothed;
+    private bool hasTargets;
 
     public EdgeSmoothing()
     {
         shader = Raylib.LoadShaderFromMemory(null, Fragment);
+        copy = Raylib.LoadShaderFromMemory(null, CopyFragment);
         texelLoc = Raylib.GetShaderLocation(shader, "texel");
     }
 
-    /// <summary>Starts drawing the world into the off-screen picture, made again when the window's size changed.</summary>
-    public void Begin(int width, int height)
+    /// <summary>The world picture's framebuffer, valid after <see cref="Begin"/>.</summary>
+    public uint Framebuffer => world.Id;
+
+    /// <summary>
+    /// Starts drawing the world into the off-screen picture, both pictures made again when the window's size
+    /// changed. Returns false when they were, as neither then holds anything worth keeping.
+    /// </summary>
+    public bool Begin(int width, int height)
     {
-        if (!hasTarget || target.Texture.Width != width || target.Texture.Height != height)
+        var kept = true;
+        if (!hasTargets || world.Texture.Width != width || world.Texture.Height != height)
         {
-            if (hasTarget)
+            if (hasTargets)
             {
-                Raylib.UnloadRenderTexture(target);
+                Raylib.UnloadRenderTexture(world);
+                Raylib.UnloadRenderTexture(smoothed);
             }
 
-            target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            hasTarget = true;
+            world = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(world.Texture, TextureFilter.Bilinear);
+
+            // Taps along an edge at the border must not wrap round to the far side of the picture.
+            Raylib.SetTextureWrap(world.Texture, TextureWrap.Clamp);
+            smoothed = Raylib.LoadRenderTexture(width, height);
+            hasTargets = true;
+            kept = false;
         }
 
-        Raylib.BeginTextureMode(target);
+        Raylib.BeginTextureMode(world);
+        return kept;
     }
 
-    /// <summary>Ends the off-screen picture and copies it to the screen through the smoothing pass.</summary>
-    public void End()
+    /// <summary>
+    /// Ends the world picture, smooths it into the second picture (only around <paramref name="changed"/> when
+    /// given, the rest being as last frame left it) and copies that to the screen.
+    /// </summary>
+    public void End(RegionSet? changed)
     {
         Raylib.EndTextureMode();
-        var w = target.Texture.Width;
-        var h = target.Texture.Height;
+        var w = world.Texture.Width;
+        var h = world.Texture.Height;
         Raylib.SetShaderValue(shader, texelLoc, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
+
+        // Both passes write every pixel they cover, opaque: blending would only add a read of what is there.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginTextureMode(smoothed);
         Raylib.BeginShaderMode(shader);
+        if (changed == null)
+        {
+            Smooth(new ScreenRect(0, 0, w, h), h);
+        }
+        else
+        {
+            for (var i = 0; i < changed.Count; i++)
+            {
+                var r = changed[i];
+                Smooth(new ScreenRect(r.X0 - Reach, r.Y0 - Reach, r.X1 + Reach, r.Y1 + Reach).Clip(w, h), h);
+            }
+        }
+
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+        GpuProfile.Mark("smooth");
 
         // Render textures are stored bottom-up, hence the negative source height.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        Raylib.BeginShaderMode(copy);
+        Raylib.DrawTextureRec(smoothed.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+        RenderCounters.Draw(2);
+    }
+
+    // One rectangle of the smoothed picture, drawn from the same rectangle of the world picture.
+    private void Smooth(ScreenRect r, int height)
+    {
+        if (r.IsEmpty)
+        {
+            return;
+        }
+
+        Raylib.DrawTextureRec(world.Texture, new Rectangle(r.X0, height - r.Y1, r.Width, -r.Height), new Vector2(r.X0, r.Y0), Color.White);
         RenderCounters.Draw(2);
     }
 }

@@ -9,11 +9,17 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 internal static class Handedness
 {
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1, 1, -1);
-
     public static Vector3 Point(Vector3 p) => new(p.X, p.Y, -p.Z);
 
     /// <summary>An engine object-to-world matrix as the matrix raylib's DrawMesh expects.</summary>
-    public static Matrix4x4 ModelMatrix(in Matrix4x4 engineLocalToWorld) =>
-        Matrix4x4.Transpose(Mirror * engineLocalToWorld * Mirror);
+    public static Matrix4x4 ModelMatrix(in Matrix4x4 engineLocalToWorld)
+    {
+        // S * M * S negates the entries where exactly one of row and column is z; then the transpose.
+        var m = engineLocalToWorld;
+        return new Matrix4x4(
+            m.M11, m.M21, -m.M31, m.M41,
+            m.M12, m.M22, -m.M32, m.M42,
+            -m.M13, -m.M23, m.M33, -m.M43,
+            m.M14, m.M24, -m.M34, m.M44);
+    }
 }

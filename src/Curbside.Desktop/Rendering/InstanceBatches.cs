@@ -13,6 +13,10 @@ internal sealed class InstanceBatches
     private readonly Dictionary<uint, Batch> byMesh = new();
     private readonly List<Batch> used = new();
 
+    // Every batch in the order it was made: drawing in that order keeps see-through layers blending alike
+    // whichever of them a frame draws.
+    private readonly List<Batch> made = new();
+
     public void Clear()
     {
         for (var i = 0; i < used.Count; i++)
@@ -24,12 +28,40 @@ internal sealed class InstanceBatches
     }
 
     /// <summary>Adds one instance: <paramref name="raylibModel"/> as raylib takes it, tinted by <paramref name="color"/>.</summary>
-    public void Add(RlMesh mesh, Matrix4x4 raylibModel, Engine.Color color, bool unlit)
+    public void Add(RlMesh mesh, Matrix4x4 raylibModel, Engine.Color color, bool unlit) => AddPrepared(mesh, Tinted(raylibModel, color, unlit));
+
+    /// <summary>Adds one instance whose matrix already carries its colour (see <see cref="Tinted"/>).</summary>
+    public void AddPrepared(RlMesh mesh, in Matrix4x4 instance)
+    {
+        var batch = BatchOf(mesh);
+        if (batch.Count == batch.Items.Length)
+        {
+            Array.Resize(ref batch.Items, batch.Items.Length * 2);
+        }
+
+        batch.Items[batch.Count++] = instance;
+    }
+
+    /// <summary>
+    /// The instance matrix of a shape: <paramref name="raylibModel"/> as raylib takes it, with the colour in
+    /// its bottom row, which in an affine matrix is always 0, 0, 0, 1; the shader reads the colour from it.
+    /// </summary>
+    public static Matrix4x4 Tinted(Matrix4x4 raylibModel, Engine.Color color, bool unlit)
+    {
+        raylibModel.M41 = color.R;
+        raylibModel.M42 = color.G;
+        raylibModel.M43 = color.B;
+        raylibModel.M44 = Math.Clamp(color.A, 0, 1) + (unlit ? 2 : 0);
+        return raylibModel;
+    }
+
+    private Batch BatchOf(RlMesh mesh)
     {
         if (!byMesh.TryGetValue(mesh.VaoId, out var batch))
         {
             batch = new Batch(mesh);
             byMesh[mesh.VaoId] = batch;
+            made.Add(batch);
         }
 
         if (batch.Count == 0)
@@ -37,24 +69,19 @@ internal sealed class InstanceBatches
             used.Add(batch);
         }
 
-        if (batch.Count == batch.Items.Length)
-        {
-            Array.Resize(ref batch.Items, batch.Items.Length * 2);
-        }
-
-        // The bottom row of an affine matrix is always 0, 0, 0, 1; the shader reads the colour from it.
-        raylibModel.M41 = color.R;
-        raylibModel.M42 = color.G;
-        raylibModel.M43 = color.B;
-        raylibModel.M44 = Math.Clamp(color.A, 0, 1) + (unlit ? 2 : 0);
-        batch.Items[batch.Count++] = raylibModel;
+        return batch;
     }
 
     public void Draw(Material material)
     {
-        for (var i = 0; i < used.Count; i++)
+        for (var i = 0; i < made.Count; i++)
         {
-            var b = used[i];
+            var b = made[i];
+            if (b.Count == 0)
+            {
+                continue;
+            }
+
             Raylib.DrawMeshInstanced(b.Mesh, material, b.Items, b.Count);
             RenderCounters.Draw((long)b.Mesh.TriangleCount * b.Count);
         }

@@ -50,4 +50,48 @@ internal readonly struct View
 
         return radius * pixelsPerUnit / Math.Max(near, z - radius);
     }
+
+    /// <summary>
+    /// The pixels of a <paramref name="width"/> x <paramref name="height"/> picture that a box covers: the
+    /// unit box scaled by <paramref name="extent"/> and placed by <paramref name="model"/>.
+    /// </summary>
+    public ScreenRect ScreenRect(in Matrix4x4 model, Vector3 extent, int width, int height)
+    {
+        Span<Vector3> corners = stackalloc Vector3[8];
+        var half = extent * 0.5f;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            corners[i] = Vector3.Transform(corner, model);
+        }
+
+        return ScreenRect(corners, width, height);
+    }
+
+    /// <summary>
+    /// The pixels of a <paramref name="width"/> x <paramref name="height"/> picture that the hull of
+    /// <paramref name="points"/> covers, grown by a pixel for rounding. Points behind the camera make it the whole picture.
+    /// </summary>
+    public ScreenRect ScreenRect(ReadOnlySpan<Vector3> points, int width, int height)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var d = points[i] - position;
+            var z = Vector3.Dot(d, forward);
+            if (z < near)
+            {
+                return new ScreenRect(0, 0, width, height);
+            }
+
+            var sx = (1 + (Vector3.Dot(d, right) / (z * tanHalfX))) * 0.5f * width;
+            var sy = (1 - (Vector3.Dot(d, up) / (z * tanHalfY))) * 0.5f * height;
+            x0 = Math.Min(x0, sx);
+            x1 = Math.Max(x1, sx);
+            y0 = Math.Min(y0, sy);
+            y1 = Math.Max(y1, sy);
+        }
+
+        return new ScreenRect((int)MathF.Floor(x0) - 1, (int)MathF.Floor(y0) - 1, (int)MathF.Ceiling(x1) + 1, (int)MathF.Ceiling(y1) + 1).Clip(width, height);
+    }
 }

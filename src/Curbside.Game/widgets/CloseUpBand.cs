@@ -4,17 +4,21 @@ namespace Curbside.Game.Widgets;
 
 /// <summary>
 /// Closes the gap a hidden band leaves in a card: while the band is off, the parts above it move down by
-/// its height and the card's panel loses that height at its top.
+/// its height and the card's panel loses that height at its top. The places it starts from are read the
+/// first time it runs, so a view that arranges its card when it starts (the level-complete card without
+/// the multiplier) closes up from that arrangement, not from the one it was built with.
 /// </summary>
 public sealed class CloseUpBand : Behaviour
 {
     private readonly List<(RectTransform Part, float Y)> above = new();
+    private readonly List<RectTransform> aboveParts = new();
     private RectTransform? band;
     private RectTransform? panel;
     private float panelY;
     private float panelHeight;
     private float height;
     private bool? closed;
+    private bool started;
 
     /// <summary>Names the band, its height, the card's panel and the parts above the band (child paths of this object).</summary>
     public void Setup(string bandPath, float bandHeight, string panelPath, params string[] abovePaths)
@@ -23,18 +27,28 @@ public sealed class CloseUpBand : Behaviour
         band = Transform.Find(bandPath) as RectTransform;
         panel = Transform.Find(panelPath) as RectTransform;
         height = bandHeight;
+        foreach (var path in abovePaths)
+        {
+            if (Transform.Find(path) is RectTransform part)
+            {
+                aboveParts.Add(part);
+            }
+        }
+    }
+
+    // The open places: the card and the parts above the band where the view left them before any closing.
+    private void ReadOpenPlaces()
+    {
+        started = true;
         if (panel != null)
         {
             panelY = panel.AnchoredPosition.Y;
             panelHeight = panel.SizeDelta.Y;
         }
 
-        foreach (var path in abovePaths)
+        foreach (var part in aboveParts)
         {
-            if (Transform.Find(path) is RectTransform part)
-            {
-                above.Add((part, part.AnchoredPosition.Y));
-            }
+            above.Add((part, part.AnchoredPosition.Y));
         }
     }
 
@@ -45,6 +59,11 @@ public sealed class CloseUpBand : Behaviour
         {
             closed = null;
             return;
+        }
+
+        if (!started)
+        {
+            ReadOpenPlaces();
         }
 
         var hidden = band != null && !band.GameObject.ActiveSelf;

@@ -15,7 +15,7 @@ public static class LevelJson
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new LenientStringConverter() },
+        Converters = { new LenientStringConverter(), new FiniteSingleConverter(), new FiniteDoubleConverter() },
     };
 
     public static T? Parse<T>(string? text)
@@ -47,6 +47,27 @@ public static class LevelJson
     public static LevelCfg? ParseLevel(string? text) => Parse<LevelCfg>(text);
 
     public static TotalConfigData? ParseCatalogue(string? text) => Parse<TotalConfigData>(text);
+}
+
+/// <summary>
+/// A number too large for its field (1e39 in a float) reads as infinity, which no field means and no
+/// writer can write back as JSON: the text is refused like any other that is not a record.
+/// </summary>
+internal sealed class FiniteSingleConverter : JsonConverter<float>
+{
+    public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        reader.GetSingle() is var v && float.IsFinite(v) ? v : throw new JsonException("A number is too large for its field.");
+
+    public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+}
+
+/// <inheritdoc cref="FiniteSingleConverter"/>
+internal sealed class FiniteDoubleConverter : JsonConverter<double>
+{
+    public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        reader.GetDouble() is var v && double.IsFinite(v) ? v : throw new JsonException("A number is too large for its field.");
+
+    public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
 }
 
 /// <summary>Reads a text field written as a number or a boolean as that value's text (a difficulty of 2 reads as "2").</summary>

@@ -251,4 +251,26 @@ public sealed class FinishViewTests
         Assert.Equal(pays, PlayerInfoCtrl.GetCoin());
         Assert.Equal([FinishView.HomeScene], s.LoadedScenes);
     }
+
+    // The card's lower edge sits just under its last button and its upper edge under the ribbon, with or
+    // without the pieces and the multiplier (the first two levels arrange a shorter card when they start).
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void The_card_closes_round_what_it_shows(int level)
+    {
+        using var s = Scene();
+        Open(s, level);
+
+        var card = EndScene.Find(V + "Bg")!.Rect!;
+        var button = EndScene.Find(V + "ContinueBtn")!.Rect!;
+        var ribbon = EndScene.Find(V + "TitleBg")!.Rect!;
+        var cardBottom = card.AnchoredPosition.Y - (card.SizeDelta.Y / 2);
+        var buttonBottom = button.AnchoredPosition.Y - (button.SizeDelta.Y / 2);
+        var cardTop = card.AnchoredPosition.Y + (card.SizeDelta.Y / 2);
+        Assert.InRange(buttonBottom - cardBottom, 10, 60);
+        Assert.InRange(ribbon.AnchoredPosition.Y - cardTop, -40, 40);
+    }
 }

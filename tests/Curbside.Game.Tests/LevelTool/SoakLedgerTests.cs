@@ -65,7 +65,7 @@ public sealed class SoakLedgerTests
                 ledger.Answering(offer);
                 Ledger.Show(LedgerKind.Price, ItemType.Coin, -price, "test");
                 PlayerInfoCtrl.AddCoin(-price);
-                ledger.Answered();
+                ledger.Answered(null);
                 break;
             default:
                 Ledger.Show(LedgerKind.Reward, ItemType.Return, 1, "test");
@@ -104,7 +104,7 @@ public sealed class SoakLedgerTests
         GameObject offer = Flows.FlowGame.Find("Canvas/FailView")!;
         ledger.Answering(offer);
         game.Tap("Canvas/FailView/OpenAnim/bg/LeftBtn");
-        ledger.Answered();
+        ledger.Answered(null);
 
         Assert.Null(ledger.Check());
         Assert.Equal(0, PlayerInfoCtrl.GetCoin());

@@ -16,7 +16,7 @@ public sealed class SoakTests
             SoakReport report = SoakRunner.Run(HeadlessHost.FindResources(), data, levels: 4, seed: 7, taps: 25);
             Assert.True(report.Passed, report.ToJson());
             Assert.Equal(4, report.Levels);
-            Assert.InRange(report.Steps, 4, 4 * (25 + SoakRunner.HomeSteps + 1));
+            Assert.InRange(report.Steps, 4, 4 * (1 + SoakRunner.HomeSteps + 25 + SoakRunner.HomeSteps / 2));
             Assert.StartsWith("{\"levels\": 4, \"steps\": ", report.ToJson(), StringComparison.Ordinal);
         }
         finally
@@ -26,6 +26,28 @@ public sealed class SoakTests
                 Directory.Delete(data, recursive: true);
             }
         }
+    }
+
+    [Fact]
+    public void A_level_with_a_spare_passenger_is_won_when_its_last_bus_leaves_and_that_is_no_break()
+    {
+        // Three passengers, two seats: the editor lets a player make such a level and play it.
+        HeadlessHost.Begin();
+        BoardModel m = TestLevels.Build(0, ["0 0 0"], "0:2");
+        m.Settle();
+        m.Tap(m.NodeAt(0).PeekPassenger());
+        m.Settle();
+        m.Tap(m.NodeAt(1).PeekPassenger());
+        m.Settle();
+
+        Assert.True(m.IsWon);
+        Assert.Equal(1, m.Passengers.Count(p => !p.boarded));
+        Assert.Null(SoakInvariants.Win(m));
+
+        // Balanced, the same win with a passenger left is a break.
+        BoardModel balanced = TestLevels.Build(0, ["0 0"], "0:2");
+        balanced.Status = LevelStatus.Won;
+        Assert.StartsWith("won with 1 buses still in the queue", SoakInvariants.Win(balanced), StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string> BrokenStates() => new()
@@ -77,6 +99,8 @@ public sealed class SoakTests
                 m.Buses[0].freeSeats = -1;
                 break;
             default:
+                // The queue emptied as if the bus had gone, with nobody on it.
+                m.BusExList.Clear();
                 m.Status = LevelStatus.Won;
                 break;
         }

@@ -29,6 +29,7 @@ public sealed class ShardTests
     [InlineData("Curbside.Game.Tests.Fuzz.ReaderFuzzTests", "Readers")]
     [InlineData("Curbside.Game.Tests.Level.LevelFileTests", "Levels")]
     [InlineData("Curbside.Game.Tests.LevelTool.ReplayTests", "Tools")]
+    [InlineData("Curbside.Game.Tests.LevelTool.SoakTests", "Levels")]
     [InlineData("Curbside.Game.Tests.Flows.WinFlowTests", null)]
     public void A_class_runs_in_its_shard_once_and_everywhere_when_the_main_project_runs_alone(string className, string? shard)
     {

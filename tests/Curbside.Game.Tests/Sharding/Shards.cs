@@ -15,18 +15,23 @@ public static class Shards
     /// <summary>Set (by GameShards/Rest.runsettings) when the main project runs beside the shards.</summary>
     public const string RestVariable = "CURBSIDE_GAME_TESTS_REST";
 
-    /// <summary>Each shard's test classes or namespaces (a name ending in a dot): long, CPU-bound classes spread out.</summary>
+    /// <summary>
+    /// Each shard's test classes or namespaces (a name ending in a dot), chosen so that the shards take
+    /// about as long as each other; a class named here goes with its shard rather than its namespace's.
+    /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> Claims = new Dictionary<string, string[]>(StringComparer.Ordinal)
     {
-        ["Readers"] = ["Curbside.Game.Tests.Fuzz.ReaderFuzzTests", "Curbside.Game.Tests.LevelContent.", "Curbside.Game.Tests.Art."],
+        ["Readers"] = ["Curbside.Game.Tests.Fuzz.ReaderFuzzTests"],
+        ["Art"] = ["Curbside.Game.Tests.Art."],
         ["Fuzz"] = ["Curbside.Game.Tests.Fuzz.LevelReaderFuzzTests", "Curbside.Game.Tests.Fuzz.SettingsFuzzTests", "Curbside.Game.Tests.Fuzz.ProfileFuzzTests"],
-        ["Tools"] = ["Curbside.Game.Tests.LevelTool."],
-        ["Levels"] = ["Curbside.Game.Tests.Level."],
+        ["Tools"] = ["Curbside.Game.Tests.LevelTool.", "Curbside.Game.Tests.LevelContent."],
+        ["Levels"] = ["Curbside.Game.Tests.Level.", "Curbside.Game.Tests.LevelTool.SoakTests"],
     };
 
-    /// <summary>The shard a test class belongs to, or null for the main project's share.</summary>
+    /// <summary>The shard a test class belongs to (the longest name that claims it), or null for the main project's share.</summary>
     public static string? ShardOf(string className) =>
-        Claims.FirstOrDefault(c => c.Value.Any(name => name.EndsWith('.') ? className.StartsWith(name, StringComparison.Ordinal) : className == name)).Key;
+        Claims.SelectMany(c => c.Value.Where(name => name.EndsWith('.') ? className.StartsWith(name, StringComparison.Ordinal) : className == name).Select(name => (Shard: c.Key, name.Length)))
+            .OrderByDescending(m => m.Length).Select(m => m.Shard).FirstOrDefault();
 
     /// <summary>Whether this process runs the class: the shard it was built as, the rest, or everything.</summary>
     public static bool Runs(string className, string? shard, bool rest) =>

@@ -130,17 +130,28 @@ public static class SoakInvariants
         return null;
     }
 
-    /// <summary>Won exactly when every passenger has left; asked only once nothing moves.</summary>
+    /// <summary>
+    /// Won exactly when every passenger has left; asked only once nothing moves. A level with more
+    /// passengers than seats (only the editor makes one) is won, by the game's rule, when its last bus
+    /// has left, whoever is still on the board: there a win needs an empty queue and nothing more.
+    /// </summary>
     public static string? Win(BoardModel m)
     {
         ArgumentNullException.ThrowIfNull(m);
-        bool allLeft = m.Passengers.All(p => p.boarded) && m.BusExList.Count == 0;
-        if (m.IsWon && !m.Passengers.All(p => p.boarded))
+        bool spare = m.Buses.Sum(b => b.capacity) < m.Passengers.Length;
+        bool allBoarded = m.Passengers.All(p => p.boarded);
+        bool busesGone = m.BusExList.Count == 0;
+        if (m.IsWon && !busesGone)
+        {
+            return "won with " + Number(m.BusExList.Count) + " buses still in the queue";
+        }
+
+        if (m.IsWon && !spare && !allBoarded)
         {
             return "won with " + Number(m.Passengers.Count(p => !p.boarded)) + " passengers not boarded";
         }
 
-        return allLeft && !m.IsWon ? "every passenger left and the level is not won" : null;
+        return busesGone && (allBoarded || spare) && !m.IsWon ? "every passenger left and the level is not won" : null;
     }
 
     /// <summary>An open view has a button to close or answer it (a view that closes itself has had its time).</summary>

@@ -57,22 +57,23 @@ public sealed class SoakLedger
         ArgumentNullException.ThrowIfNull(view);
         answering = true;
         viewTexts.Add("[" + view.Name + "]");
-
-        // Plain labels, and the texts their text component shows (the same label, or one drawn another way).
-        IEnumerable<string> texts = view.GetComponentsInChildren<Label>().Select(l => l.Text)
-            .Concat(view.GetComponentsInChildren<TextSet>().Select(t => t.ShownText ?? string.Empty));
-        foreach (string text in texts.Distinct(StringComparer.Ordinal))
-        {
-            if (text.Length > 0)
-            {
-                viewTexts.Add(text);
-                Numbers(text, onView);
-            }
-        }
+        Read(view);
     }
 
-    /// <summary>The answer's tap is over: what flows show from now on came after it (a flight landing, a video watched).</summary>
-    public void Answered() => answering = false;
+    /// <summary>
+    /// The answer's tap is over: what flows show from now on came after it (a flight landing, a video
+    /// watched). The view, when still there, is read again: a figure that moves (the multiplier's arrow)
+    /// may have changed between the press and the release that answered.
+    /// </summary>
+    public void Answered(GameObject? view)
+    {
+        if (view is { IsDestroyed: false })
+        {
+            Read(view);
+        }
+
+        answering = false;
+    }
 
     /// <summary>
     /// The first fault since the last check, or null: a stored count that differs from what the reports
@@ -149,7 +150,22 @@ public sealed class SoakLedger
         }
 
         return s.Count + " changed by " + Number(s.Amount) + " (" + s.Kind + ", " + s.Source + ") and the view answered showed no "
-            + Number(Math.Abs(s.Amount)) + " (it showed: " + string.Join(" | ", viewTexts) + ")";
+            + Number(Math.Abs(s.Amount)) + " (it showed: " + string.Join(" | ", viewTexts.Distinct(StringComparer.Ordinal)) + ")";
+    }
+
+    private void Read(GameObject view)
+    {
+        // Plain labels, and the texts their text component shows (the same label, or one drawn another way).
+        IEnumerable<string> texts = view.GetComponentsInChildren<Label>().Select(l => l.Text)
+            .Concat(view.GetComponentsInChildren<TextSet>().Select(t => t.ShownText ?? string.Empty));
+        foreach (string text in texts.Distinct(StringComparer.Ordinal))
+        {
+            if (text.Length > 0)
+            {
+                viewTexts.Add(text);
+                Numbers(text, onView);
+            }
+        }
     }
 
     // Every run of digits (a thousands comma inside one allowed): "x1,500" and "1500" both give 1500.

@@ -22,7 +22,8 @@ namespace Curbside.Levels.Soak;
 /// no-hearts dialog is answered (coins, video or close) and when none comes the player waits the clock
 /// for the next session. In the level: random taps on passengers, boosters from the HUD (used when in
 /// stock, else the buy dialog answered), hints, taps anywhere, Esc, and random buttons of whatever
-/// view opens (continue, give up, retry, shop...). After every step the <see cref="SoakInvariants"/>
+/// view opens (continue, give up, retry, shop...); back home, the player watches the after-level
+/// sequence and answers its dialogs before the session ends. After every step the <see cref="SoakInvariants"/>
 /// and the <see cref="SoakLedger"/> are checked and new errors in the log counted.
 /// </summary>
 public static class SoakRunner
@@ -118,6 +119,7 @@ public static class SoakRunner
                 {
                     case Start.Playing:
                         PlayLevel(taps);
+                        WatchHome();
                         return false;
                     case Start.OutOfHearts:
                         report.OutOfHearts++;
@@ -190,6 +192,36 @@ public static class SoakRunner
             }
 
             return GameLogic.Instance?.Model != null ? Start.Playing : outOfHearts ? Start.OutOfHearts : Start.Stuck;
+        }
+
+        // Back home after the level, the player watches what it shows (the album's crystals flying, the
+        // event bar's cups, rewards) and answers its dialogs before closing the game.
+        private void WatchHome()
+        {
+            for (int step = 0; step < HomeSteps / 2; step++)
+            {
+                if (StartView.instance is not { IsDestroyed: false } || GameLogic.Instance is { IsDestroyed: false, Model: not null })
+                {
+                    return;
+                }
+
+                string at = where + " back home step " + step.ToString(CultureInfo.InvariantCulture);
+                string? stuck = AnswerView();
+                if (stuck == "none")
+                {
+                    Count("home/watch");
+                    host.StepSeconds(1f);
+                }
+
+                report.Steps++;
+                if (stuck is not null and not "none")
+                {
+                    report.Break(at + ": " + stuck);
+                    return;
+                }
+
+                Check(at);
+            }
         }
 
         // A look around the home screen before playing: the shop, the album, the heart or coin counter, an event.
@@ -409,7 +441,7 @@ public static class SoakRunner
             Count(top.Name + "/" + button.Name);
             ledger.Answering(top);
             host.Tap(button);
-            ledger.Answered();
+            ledger.Answered(top);
 
             // A player reads a view before answering it: its opening and closing motions run.
             host.StepSeconds(AnswerSeconds);

@@ -89,12 +89,13 @@ public static class HudTemplate
         flySet.atlas = Resources.LoadAtlas(UIImageSpriteSet.SharedAtlasPath);
         fly.GameObject.SetActive(false);
 
-        // The tip sits on the booster bar and grows upwards to as many lines as its text takes.
-        var tip = Ui.Image(bottom.Transform, "SceneTip", new Vector2(0, 252), new Vector2(880, 96), new Color(1, 1, 1, 0.95f), 0, Ui9("panelCream"));
+        // The tip sits on the booster bar and grows upwards to as many lines as its text takes; a little
+        // wider than the bar, so the early one-sentence tips keep to one line instead of leaving a last word alone.
+        var tip = Ui.Image(bottom.Transform, "SceneTip", new Vector2(0, 252), new Vector2(960, 96), new Color(1, 1, 1, 0.95f), 0, Ui9("panelCream"));
         tip.Rect!.Pivot = new Vector2(0.5f, 0);
         tip.Type = ImageType.Sliced;
         tip.RaycastTarget = false;
-        var tipText = Ui.Label(tip.Transform, "TipText", string.Empty, Vector2.Zero, new Vector2(830, 80), 38, Ink);
+        var tipText = Ui.Label(tip.Transform, "TipText", string.Empty, Vector2.Zero, new Vector2(910, 80), 38, Ink);
         tipText.GameObject.AddComponent<TextSet>();
         var grow = tipText.GameObject.AddComponent<GrowToText>();
         grow.MinHeight = 80;

@@ -34,7 +34,7 @@ internal static class NotEnoughHeartTemplate
         ViewKit.Icon(video, "VideoIcon", new Vector2(-112, 8), new Vector2(96, 96), "video");
         ViewKit.Caption(video, "Text", "free", 56, 40, 220);
 
-        ViewKit.CloseButton(open, "CloseBtn", new Vector2(395, 545));
+        ViewKit.CloseButton(open, "CloseBtn", new Vector2(425, 545));
         ViewKit.CoinInfo(open, new Vector2(0, 830));
 
         // In a low window the coin counter stands beside the card instead of over the window's top.

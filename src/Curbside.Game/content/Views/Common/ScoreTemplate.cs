@@ -33,7 +33,7 @@ internal static class ScoreTemplate
 
         var ok = ViewKit.Button(bg, "OkBtn", new Vector2(0, -250), new Vector2(520, 160), "Green");
         ViewKit.Caption(ok.Transform, "Text", "rateBtn", 60);
-        ViewKit.CloseButton(bg, "CloseBtn", new Vector2(395, 375));
+        ViewKit.CloseButton(bg, "CloseBtn", new Vector2(425, 375));
         root.AddComponent<ScoreView>();
         return root;
     }

@@ -70,7 +70,7 @@ internal static class CustomTemplates
         ViewKit.Caption(edit.Transform, "Text", "editorEdit", 50);
         var play = ViewKit.Button(open, "PlayBtn", new Vector2(0, -400), new Vector2(560, 160), "Green");
         ViewKit.Caption(play.Transform, "Text", "play", 60);
-        ViewKit.CloseButton(open, "CloseBtn", new Vector2(395, 470));
+        ViewKit.CloseButton(open, "CloseBtn", new Vector2(425, 470));
         root.AddComponent<CustomLevelView>();
         return root;
     }

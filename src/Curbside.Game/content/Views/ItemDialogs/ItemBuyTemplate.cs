@@ -38,10 +38,11 @@ internal static class ItemBuyTemplate
         Icon(video.Transform, "VideoIcon", new Vector2(-112, 8), new Vector2(96, 96), UiFolder + "video");
         Caption(video.Transform, "BtnText", LangKeys.Free, 56, new Vector2(48, 0), 220);
 
-        // In a low window the coin counter sits just over the card.
+        // In a low window the coin counter stands beside the card's ribbon: over the card it would not
+        // leave the card its full size, and lower it would hide behind the ribbon.
         var wide = root.AddComponent<WideLayout>();
-        wide.Width = 1000;
-        wide.Size("OpenAnim", 880, 1080).Place("OpenAnim/CoinInfo", 0, 510);
+        wide.Width = 1660;
+        wide.Size("OpenAnim", 880, 1080).Place("OpenAnim/CoinInfo", -650, 424);
         return root;
     }
 }

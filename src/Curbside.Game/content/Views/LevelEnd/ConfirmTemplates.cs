@@ -13,7 +13,7 @@ internal static class ConfirmTemplates
         var (root, open) = Card(parent, "FailConfirmView", "levelFailed", "heartBroken", "failConfirmDesc");
         var retry = ViewKit.Button(open, "TryAgainBtn", new Vector2(0, -420), new Vector2(560, 165), "Green");
         ViewKit.Caption(retry.Transform, "Text", "tryAgain", 60);
-        ViewKit.CloseButton(open, "CloseBtn", new Vector2(395, 545));
+        ViewKit.CloseButton(open, "CloseBtn", new Vector2(425, 545));
         root.AddComponent<FailConfirmView>();
         return root;
     }
