@@ -113,8 +113,7 @@ public sealed class BusEx : Behaviour, IPooled
         }
 
         isReserved = t.Find("offset/ReservedSign")?.GameObject;
-        reservedCount = t.Find("offset/ReservedSign/Count")?.GameObject.GetComponent<SpriteRenderer>();
-        reservedFlag = t.Find("offset/ReservedSign/Flag")?.GameObject;
+        FindSignParts();
         CupFlag = t.Find("offset/CupFlag")?.GameObject;
         doorAnim = t.Find("offset/1")?.GameObject.GetComponent<Animation>();
     }
@@ -128,6 +127,11 @@ public sealed class BusEx : Behaviour, IPooled
         state = busState;
         config = busState.config;
         config.ShowCupFlag = busState.showCup;
+        if (busState.showCup && CupFlag != null)
+        {
+            BusKit.FillCupFlag(CupFlag.Transform);
+        }
+
         CupFlag?.SetActive(busState.showCup);
         ApplyColor(busState.color);
         RefreshReservedSign();
@@ -182,6 +186,13 @@ public sealed class BusEx : Behaviour, IPooled
             return;
         }
 
+        if (reservedCount == null && isReserved.Transform.ChildCount == 0)
+        {
+            // The sign is built the first time this bus keeps seats, and kept with the bus after that.
+            BusKit.FillReservedSign(isReserved.Transform);
+            FindSignParts();
+        }
+
         isReserved.SetActive(true);
         var k = state.ReservedLeft;
         if (reservedCount != null)
@@ -194,6 +205,12 @@ public sealed class BusEx : Behaviour, IPooled
         }
 
         reservedFlag?.SetActive(k <= 0);
+    }
+
+    private void FindSignParts()
+    {
+        reservedCount = Transform.Find("offset/ReservedSign/Count")?.GameObject.GetComponent<SpriteRenderer>();
+        reservedFlag = Transform.Find("offset/ReservedSign/Flag")?.GameObject;
     }
 
     /// <summary>A passenger has arrived and takes model seat <paramref name="slot"/>.</summary>

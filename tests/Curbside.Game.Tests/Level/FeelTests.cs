@@ -106,7 +106,7 @@ public sealed class FeelTests
         var busClips = new HashSet<string>();
         var bus = s.Logic.BusExList[0];
         var busAnim = bus.GetComponent<Animation>()!;
-        var sparkle = bus.Transform.Find("offset/" + BusMotion.SparkleName)!.GameObject.GetComponent<Animation>()!;
+        Assert.Null(bus.Transform.Find("offset/" + BusMotion.SparkleName));
         var wheel = bus.Transform.Find("offset/Body/Wheels")!.GetChild(0);
         var wheelTurned = false;
         void Watch()
@@ -122,7 +122,8 @@ public sealed class FeelTests
             if (bus.GameObject.ActiveSelf)
             {
                 busClips.Add(busAnim.CurrentClip ?? string.Empty);
-                busClips.Add(sparkle.CurrentClip ?? string.Empty);
+                // The sparkle is built when the bus first fills.
+                busClips.Add(bus.Transform.Find("offset/" + BusMotion.SparkleName)?.GameObject.GetComponent<Animation>()?.CurrentClip ?? string.Empty);
                 wheelTurned |= wheel.LocalEulerAngles.Z != 0;
             }
         }

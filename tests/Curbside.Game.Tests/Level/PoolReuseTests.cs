@@ -162,6 +162,45 @@ public sealed class PoolReuseTests
         }
     }
 
+    // The cup flag and the reserved sign are built the first time a bus shows them, and look as the
+    // model's do (the sign counting down); a retry shows them again on the same buses.
+    [Fact]
+    public void A_cup_flag_and_a_reserved_sign_shown_in_play_look_as_the_model_s()
+    {
+        using var s = LevelScene.Open(GameLogic.CupFromLevel, [Board.TestLevels.Make(Rows, Buses)], GameLogic.CupFromLevel + 1);
+        for (var round = 0; round < 2; round++)
+        {
+            var skin = int.Parse(s.Logic.busOrigin[GameLogic.SkinFolder.Length..], CultureInfo.InvariantCulture);
+            var model = Curbside.Game.Content.Models.BusModels.Build(null, skin);
+            var shown = 0;
+            foreach (var bus in s.Logic.BusExList)
+            {
+                foreach (var part in new[] { "offset/CupFlag", "offset/ReservedSign" })
+                {
+                    var mine = bus.Transform.Find(part)!.GameObject;
+                    Assert.Equal(part.EndsWith("CupFlag", StringComparison.Ordinal) ? bus.state!.showCup : bus.state!.reservedCount > 0, mine.ActiveSelf);
+                    if (mine.ActiveSelf)
+                    {
+                        var theirs = model.Transform.Find(part)!;
+                        theirs.GameObject.SetActive(true);
+                        if (part.EndsWith("ReservedSign", StringComparison.Ordinal))
+                        {
+                            theirs.Find("Count")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite = s.Logic.NumberSprite(bus.state.ReservedLeft);
+                        }
+
+                        Assert.Equal(Look(theirs.GameObject), Look(mine));
+                        shown++;
+                    }
+                }
+            }
+
+            Assert.True(shown >= 2);
+            World.Destroy(model);
+            s.Logic.RestartLevel();
+            s.Host.Step(4);
+        }
+    }
+
     private static string Look(GameObject part)
     {
         var lines = new List<string>();

@@ -56,7 +56,7 @@ public sealed class BusMotion : Behaviour, IPooled
     private bool wasDriving;
     private bool wasLeaving;
 
-    /// <summary>Adds the motion, its clips, the sparkle pieces, dust puffs and hub marks to a bus template.</summary>
+    /// <summary>Adds the motion, its clips, dust puffs and hub marks to a bus template (the sparkle is built when the bus first fills).</summary>
     public static void Attach(GameObject busRoot)
     {
         ArgumentNullException.ThrowIfNull(busRoot);
@@ -73,7 +73,6 @@ public sealed class BusMotion : Behaviour, IPooled
             anim.AddClip(clip);
         }
 
-        BusSparkle.Build(offset);
         BusDust.Build(offset);
         busRoot.GetOrAddComponent<BusMotion>();
     }
@@ -105,6 +104,7 @@ public sealed class BusMotion : Behaviour, IPooled
         spinTime = 0f;
         wasDriving = false;
         wasLeaving = false;
+        sparkle?.GameObject.SetActive(false);
     }
 
     public void OnGivenToPool()
@@ -123,10 +123,10 @@ public sealed class BusMotion : Behaviour, IPooled
     /// <summary>The last seat is taken: a stronger pop, the sparkle, and the wheels start to spin.</summary>
     public void Filled()
     {
-        if (sparkle != null)
+        if (Sparkle() is { } burst)
         {
-            sparkle.GameObject.SetActive(true);
-            sparkle.Play(GameFeel.ReducedMotion ? BusSparkle.CalmClip : SparkleClip);
+            burst.GameObject.SetActive(true);
+            burst.Play(GameFeel.ReducedMotion ? BusSparkle.CalmClip : SparkleClip);
         }
 
         if (!GameFeel.FullMotion)
@@ -148,6 +148,18 @@ public sealed class BusMotion : Behaviour, IPooled
         {
             anim?.Play(LaunchClip);
         }
+    }
+
+    // The sparkle pieces, built the first time this bus fills and kept with it after that.
+    private Animation? Sparkle()
+    {
+        if (sparkle == null && Transform.Find("offset") is { } offset)
+        {
+            BusSparkle.Build(offset);
+            sparkle = offset.Find(SparkleName)?.GameObject.GetComponent<Animation>();
+        }
+
+        return sparkle;
     }
 
     protected override void Update()

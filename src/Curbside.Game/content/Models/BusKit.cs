@@ -152,13 +152,25 @@ public static class BusKit
         }
     }
 
-    /// <summary>"CupFlag": a pole with a gold pennant and cup (off).</summary>
+    /// <summary>"CupFlag" (off), empty until <see cref="FillCupFlag"/> adds the flag the first time it shows.</summary>
     public static void CupFlag(Transform offset, Vector3 at)
     {
         // Large enough to read on the smallest board scale; the pole stands lower in the roof, so the
         // flag is no taller than before.
         var flag = ModelParts.Node(offset, "CupFlag", at - new Vector3(0, 0.64f, 0)).Transform;
         flag.LocalScale = new Vector3(1.6f);
+        flag.GameObject.SetActive(false);
+    }
+
+    /// <summary>The cup flag's parts, once: a pole with a gold pennant and cup.</summary>
+    public static void FillCupFlag(Transform flag)
+    {
+        ArgumentNullException.ThrowIfNull(flag);
+        if (flag.ChildCount > 0)
+        {
+            return;
+        }
+
         Part(flag, "Pole", new Vector3(0.06f, 1.1f, 0.06f), new Vector3(0, 0.55f, 0), Chrome, 0, ShapeKind.Cylinder);
         var cloth = Part(flag, "Cloth", new Vector3(0.7f, 0.46f, 0.04f), new Vector3(0.36f, 0.84f, 0), new Color(1f, 0.82f, 0.2f), 0.05f);
         cloth.OutlineWidth = 0.02f;
@@ -166,13 +178,23 @@ public static class BusKit
         var cup = new Color(1f, 0.96f, 0.8f);
         Part(flag, "Cup", new Vector3(0.2f, 0.2f, 0.2f), new Vector3(0.36f, 0.88f, -0.05f), cup, 0, ShapeKind.Cone, new Vector3(180, 0, 0));
         Part(flag, "CupFoot", new Vector3(0.14f, 0.04f, 0.14f), new Vector3(0.36f, 0.72f, -0.05f), cup, 0, ShapeKind.Cylinder);
-        flag.GameObject.SetActive(false);
     }
 
-    /// <summary>"ReservedSign" (off): a white plate facing the camera with "Count" (digit slot) and "Flag" (green flag, off).</summary>
+    /// <summary>"ReservedSign" (off), empty until <see cref="FillReservedSign"/> adds the sign the first time it shows.</summary>
     public static void ReservedSign(Transform offset, Vector3 at)
     {
-        var sign = ModelParts.Node(offset, "ReservedSign", at).Transform;
+        ModelParts.Node(offset, "ReservedSign", at).SetActive(false);
+    }
+
+    /// <summary>The reserved sign's parts, once: a white plate facing the camera with "Count" (digit slot) and "Flag" (green flag, off).</summary>
+    public static void FillReservedSign(Transform sign)
+    {
+        ArgumentNullException.ThrowIfNull(sign);
+        if (sign.ChildCount > 0)
+        {
+            return;
+        }
+
         Part(sign, "Post", new Vector3(0.06f, 0.4f, 0.06f), new Vector3(0, 0.2f, 0), Chrome, 0, ShapeKind.Cylinder);
         var plate = Part(sign, "Plate", new Vector3(0.7f, 0.6f, 0.08f), new Vector3(0, 0.62f, 0.04f), Color.White, 0.14f, ShapeKind.RoundedBox, new Vector3(45, 0, 0));
         plate.OutlineWidth = 0.03f;
@@ -183,7 +205,6 @@ public static class BusKit
         Part(flag, "Pole", new Vector3(0.04f, 0.5f, 0.04f), new Vector3(-0.12f, 0.25f, 0), Chrome, 0, ShapeKind.Cylinder);
         Part(flag, "Cloth", new Vector3(0.3f, 0.2f, 0.03f), new Vector3(0.03f, 0.4f, 0), new Color(0.2f, 0.8f, 0.3f), 0.03f);
         flag.GameObject.SetActive(false);
-        sign.GameObject.SetActive(false);
     }
 
     /// <summary>Head lamps on the front face and tail lamps on the back, at height <paramref name="y"/>.</summary>

@@ -27,8 +27,9 @@ public static class BusModels
 
     /// <summary>
     /// Builds skin <paramref name="skin"/> (0–8; others fall back to 0) in a neutral blue. Without
-    /// <paramref name="seatParts"/> the seats hold only their cushions, and whoever shows a seated figure,
-    /// badge or stars adds it (<see cref="BusKit.SeatParts"/>).
+    /// <paramref name="seatParts"/> the seats hold only their cushions and the cup flag and reserved sign
+    /// are empty holders, and whoever first shows one of them adds it (<see cref="BusKit.SeatParts"/>,
+    /// <see cref="BusKit.FillCupFlag"/>, <see cref="BusKit.FillReservedSign"/>).
     /// </summary>
     public static GameObject Build(Transform? parent, int skin, string name = "Bus", bool seatParts = true)
     {
@@ -49,6 +50,16 @@ public static class BusModels
                 {
                     BusKit.SeatParts(seat);
                 }
+            }
+
+            if (offset.Transform.Find("CupFlag") is { } flag)
+            {
+                BusKit.FillCupFlag(flag);
+            }
+
+            if (offset.Transform.Find("ReservedSign") is { } sign)
+            {
+                BusKit.FillReservedSign(sign);
             }
         }
 
