@@ -38,6 +38,14 @@ internal static class Bidi
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(levels);
+        if (AllBelowRightToLeftScripts(text))
+        {
+            // Below the first right-to-left script every strong character is left to right and nothing
+            // raises a level, so the whole text stays at level 0: most labels take this way, with nothing made.
+            Array.Clear(levels, 0, text.Length);
+            return;
+        }
+
         var kinds = new Kind[text.Length];
         Classify(text, kinds);
         var start = 0;
@@ -54,6 +62,19 @@ internal static class Bidi
                 start = i + 1;
             }
         }
+    }
+
+    private static bool AllBelowRightToLeftScripts(string text)
+    {
+        foreach (var c in text)
+        {
+            if (c >= '\u0590')
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Format characters that steer the algorithm and are never drawn.</summary>

@@ -182,15 +182,16 @@ internal sealed class TextLayouter
     {
         var advance = 0f;
         var i = start;
+        if (scratch.Length < end - start)
+        {
+            scratch = new char[Math.Max(end - start, scratch.Length * 2)];
+        }
+
         while (i < end)
         {
             var level = levels[i];
             var j = i;
             var kept = 0;
-            if (scratch.Length < end - start)
-            {
-                scratch = new char[Math.Max(end - start, scratch.Length * 2)];
-            }
 
             while (j < end && levels[j] == level)
             {
