@@ -17,6 +17,8 @@ internal sealed class DesktopHost
     private const int EscapeFrom = 40;
     private const string SplashScene = "Splash";
 
+    private const string NoWindow = "Curbside needs a desktop with OpenGL 3.3; no window could be opened";
+
     private readonly DesktopOptions options;
     private readonly GameLogFile log;
     private bool quitRequested;
@@ -42,7 +44,7 @@ internal sealed class DesktopHost
         StartupTrace.Mark("application configured");
         if (DisplayCheck.Problem() is { } noDisplay)
         {
-            Log.Error("Curbside needs a desktop with OpenGL 3.3; no window could be opened: " + noDisplay + ".");
+            Log.Error(NoWindow + ": " + noDisplay + ".");
             return 1;
         }
 
@@ -83,7 +85,7 @@ internal sealed class DesktopHost
         StartupTrace.Mark("window open (GL context)");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Curbside needs a desktop with OpenGL 3.3; no window could be opened.");
+            Console.Error.WriteLine(NoWindow + ".");
             return 1;
         }
 

@@ -128,7 +128,9 @@ internal sealed class WorldRenderer
         GpuProfile.Mark("paint");
         GpuProfile.Count("paint_tris", RenderCounters.Triangles);
         var changed = still.Changed;
-        whole |= !edges.Begin(width, height) || !TakeInWhole(changed, (long)width * height / 2);
+        // Whether the changed regions can stand for the picture is asked only when it is not redrawn whole anyway.
+        var kept = edges.Begin(width, height);
+        whole = whole || !kept || !TakeInWhole(changed, (long)width * height / 2);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(camera);
         Rlgl.EnableBackfaceCulling();
