@@ -25,6 +25,16 @@ public sealed class ShardTests
         });
     }
 
+    // A claim whose class was renamed or moved would leave its shard with nothing to run, and the
+    // class would still run with the rest: the claim must name classes that exist.
+    [Fact]
+    public void Every_claim_names_classes_of_the_game_tests()
+    {
+        var classes = typeof(ShardTests).Assembly.GetTypes().Select(static t => t.FullName!).ToList();
+        Assert.All(Shards.Claims.SelectMany(static c => c.Value), name =>
+            Assert.Contains(classes, c => name.EndsWith('.') ? c.StartsWith(name, StringComparison.Ordinal) : c == name));
+    }
+
     [Theory]
     [InlineData("Curbside.Game.Tests.Fuzz.ReaderFuzzTests", "Readers")]
     [InlineData("Curbside.Game.Tests.Level.LevelFileTests", "Levels")]
