@@ -19,6 +19,8 @@ public sealed class CloseUpBand : Behaviour
     private float height;
     private bool? closed;
     private bool started;
+    private WideLayout? wide;
+    private bool wideLookedUp;
 
     /// <summary>Names the band, its height, the card's panel and the parts above the band (child paths of this object).</summary>
     public void Setup(string bandPath, float bandHeight, string panelPath, params string[] abovePaths)
@@ -55,7 +57,13 @@ public sealed class CloseUpBand : Behaviour
     protected override void LateUpdate()
     {
         // A wide arrangement places the card's parts itself; back in the tall one the band applies again.
-        if (GetComponent<WideLayout>() is { IsWide: true })
+        if (!wideLookedUp)
+        {
+            wide = GetComponent<WideLayout>();
+            wideLookedUp = true;
+        }
+
+        if (wide is { IsWide: true })
         {
             closed = null;
             return;

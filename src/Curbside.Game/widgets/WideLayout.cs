@@ -94,12 +94,15 @@ public sealed class WideLayout : Behaviour
         }
 
         var root = Canvas.RootSize;
-        var shown = ShownInColumns();
+        var wide = Fits(root, Width);
+
+        // Which column parts show matters only to the wide arrangement; a tall window skips the walk.
+        var shown = wide ? ShownInColumns() : shownInColumns;
         if (Vector2.Distance(root, arrangedFor) >= 0.5f || shown != shownInColumns)
         {
             arrangedFor = root;
             shownInColumns = shown;
-            Arrange(Fits(root, Width));
+            Arrange(wide);
         }
     }
 
@@ -204,6 +207,12 @@ public sealed class WideLayout : Behaviour
         foreach (var path in step.Paths ?? [])
         {
             Remember(Transform.Find(path)?.GameObject.Rect);
+        }
+
+        if (step.Kind == Kind.Column)
+        {
+            // A column names its parts; its own empty path is the view itself, which it never moves.
+            return;
         }
 
         if (step.Kind == Kind.Grid)
