@@ -176,9 +176,10 @@ public static class BuildWarmUp
             // The level's other sounds, each made once the level first plays it, or when the level opens.
             Content.Audio.SoundBank.MakeAhead(Content.Audio.SoundBank.LevelSounds);
         }
-        catch (Exception e) when (e is ReflectionTypeLoadException or TypeLoadException or FileNotFoundException or InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException or System.Text.Json.JsonException)
+        catch (Exception e) when (e is TypeInitializationException or NotSupportedException or ReflectionTypeLoadException or TypeLoadException or FileNotFoundException or InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException or System.Text.Json.JsonException)
         {
-            // Compiling ahead is only a head start: the build compiles what it needs itself.
+            // Compiling ahead is only a head start: the build compiles what it needs itself, and a class
+            // whose initialiser fails here fails again, and is reported, where the game first uses it.
         }
 
         Volatile.Write(ref finishedTicks, (long)(Timings.MillisecondsSince(began) * TimeSpan.TicksPerMillisecond));

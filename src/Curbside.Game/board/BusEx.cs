@@ -118,9 +118,9 @@ public sealed class BusEx : Behaviour, IPooled
         doorAnim = t.Find("offset/1")?.GameObject.GetComponent<Animation>();
     }
 
-    /// <summary>Takes its record and seat state, its colour and its signs.</summary>
     private readonly List<ModelTint> tints = new();
 
+    /// <summary>Takes its record and seat state, its colour and its signs.</summary>
     public void Setup(GameLogic owner, BusState busState)
     {
         logic = owner;

@@ -269,12 +269,9 @@ public sealed partial class PassengerEx
     // Part t of the boarding time: the feet on the way into the door, the size for the size look.
     private void StepIn(float t)
     {
-        var shown = BoardingSteps.At(t, stepInStart, stepInDoor, GameLogic.boardScale, out var feet, out boardingScale);
+        // Once wholly inside, the steps give a size of nought: the figure is hidden.
+        _ = BoardingSteps.At(t, stepInStart, stepInDoor, GameLogic.boardScale, out var feet, out boardingScale);
         Transform.Position = feet;
-        if (!shown)
-        {
-            boardingScale = 0f;
-        }
     }
 
     private void SetStanding()

@@ -146,8 +146,7 @@ public sealed class CollectMain : Behaviour
             EndAlbumStep();
         }
 
-        Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
-        CollectData.ApplyPending();
+        ApplyPendingShown();
     }
 
     protected override void OnDestroy()
@@ -441,8 +440,7 @@ public sealed class CollectMain : Behaviour
         yield return new WaitForSeconds(wait);
         Transform.Find(ImageAnimPath)?.GameObject.SetActive(false);
         StartFlight(CollectData.pendingCrystals);
-        Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
-        CollectData.ApplyPending();
+        ApplyPendingShown();
     }
 
     /// <summary>Crystals pending without a level just won (the game was closed before the album step): apply them without the show.</summary>
@@ -450,8 +448,7 @@ public sealed class CollectMain : Behaviour
     {
         for (var guard = 0; guard < 1000 && CollectData.pendingCrystals > 0 && !CollectData.IsAlbumFinished(); guard++)
         {
-            Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
-            CollectData.ApplyPending();
+            ApplyPendingShown();
             if (CollectData.picturesToShow > 0)
             {
                 CollectData.picturesToShow = 0;
@@ -498,6 +495,14 @@ public sealed class CollectMain : Behaviour
 
         return null;
     }
+
+    // The pending crystals go into the picture, and the album says how many it takes.
+    private static void ApplyPendingShown()
+    {
+        Ledger.ShowCrystals(LedgerKind.Album, -CollectData.CrystalsToApply(), "album");
+        CollectData.ApplyPending();
+    }
+
 
     internal static void ResetStatics() => instance = null;
 }

@@ -56,9 +56,6 @@ public static class Ledger
     /// <summary>Raised when a flow shows the player an amount that moves a count.</summary>
     public static event Action<LedgerShown>? Shown;
 
-    /// <summary>Whether anything listens to what flows show (a caller with a list to walk asks first).</summary>
-    public static bool Listening => Shown != null;
-
     public static void Show(LedgerKind kind, ItemType item, long amount, string source)
     {
         if (Shown != null && item is >= ItemType.Return and <= ItemType.Coin)

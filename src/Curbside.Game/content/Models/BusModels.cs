@@ -46,7 +46,7 @@ public static class BusModels
         {
             for (var i = 0; i < 3; i++)
             {
-                if (offset.Transform.Find("RoleSeat" + (i + 1)) is { } seat)
+                if (Seat(root, i) is { } seat)
                 {
                     BusKit.SeatParts(seat);
                 }
